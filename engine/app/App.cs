@@ -1,0 +1,113 @@
+namespace Lanterns.Engine;
+
+/// <summary>The running application: the device it is on, and its start, focus and end.</summary>
+public static class App
+{
+    private static FileStream? folderLock;
+
+    public static AppOptions Options { get; private set; } = new() { DataFolder = "" };
+
+    public static DevicePlatform Platform => Options.Platform;
+
+    public static bool IsEditor => Platform == DevicePlatform.Editor;
+
+    public static bool IsMobile => Platform is DevicePlatform.Android or DevicePlatform.Ios;
+
+    public static bool IsDebugBuild => Options.IsDebugBuild || IsEditor;
+
+    /// <summary>The device's language by its English name.</summary>
+    public static string Language => Options.Language;
+
+    public static string DataFolder => Options.DataFolder;
+
+    /// <summary>For files that can be fetched again.</summary>
+    public static string CacheFolder => Path.Combine(DataFolder, "cache");
+
+    /// <summary>False when another copy of the game holds the data folder; this one must then write nothing there.</summary>
+    public static bool OwnsDataFolder => folderLock is not null;
+
+    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    public static bool HasFocus { get; private set; } = true;
+
+    public static bool IsQuitting { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public static void Quit() => IsQuitting = true;
+
+    /// <summary>For the host: readies the engine. No game code runs yet.</summary>
+    public static void Initialize(AppOptions options)
+    {
+        Options = options;
+        Clock.Origin = options.CalendarStart;
+        Rng.Seed(options.Seed);
+        Screen.Resize(options.Width, options.Height);
+        ClaimDataFolder();
+        Prefs.Open(Path.Combine(DataFolder, "prefs.json"), readOnly: !OwnsDataFolder);
+        Resources.Open(options.ResourceFolder);
+        Discovery.Scan(options.Assemblies);
+    }
+
+    /// <summary>For the host: runs the start-up methods and loads the first scene.</summary>
+    public static void Launch()
+    {
+        if (Options.FirstScene is { } scene)
+        {
+            RunStartUp(StartUpPhase.BeforeFirstScene);
+            Stage.LoadNow(scene, additive: false);
+            RunStartUp(StartUpPhase.AfterFirstScene);
+        }
+    }
+
+    /// <summary>For the host: the application comes to the front or goes to the background.</summary>
+    public static void SetFocus(bool focused)
+    {
+        if (focused == HasFocus)
+        {
+            return;
+        }
+
+        HasFocus = focused;
+        if (!focused)
+        {
+            Input.ReleaseAll();
+        }
+
+        HookScheduler.Broadcast(Hook.Focus);
+        HookScheduler.Broadcast(Hook.Background);
+    }
+
+    /// <summary>For the host: runs the quit hooks, saves, and lets go of the data folder.</summary>
+    public static void Shutdown()
+    {
+        IsQuitting = true;
+        HookScheduler.Broadcast(Hook.Quit);
+        Prefs.Save();
+        Log.File = null;
+        folderLock?.Dispose();
+        folderLock = null;
+    }
+
+    private static void ClaimDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+            folderLock = new(Path.Combine(DataFolder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            Log.File = new(Path.Combine(DataFolder, "log.txt"));
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Warning($"The data folder is in use or cannot be written, so nothing will be saved: {exception.Message}");
+        }
+    }
+
+    private static void RunStartUp(StartUpPhase phase)
+    {
+        var due = Discovery.Methods<StartUpAttribute>().Where(found => found.Attribute.Phase == phase);
+        foreach (var (method, _) in due.OrderBy(found => found.Attribute.Order))
+        {
+            Log.Guard(method.CreateDelegate<Action>());
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Lanterns.Engine;
+
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    LandscapeRight,
+    Portrait,
+    PortraitUpsideDown,
+    AutoRotation,
+}
+
+/// <summary>The screen, in pixels counted from its bottom left corner.</summary>
+public static class Screen
+{
+    /// <summary>Raised when the size has changed, before the next frame.</summary>
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    public static Rect Bounds => new(0, 0, Width, Height);
+
+    /// <summary>The part that no notch or rounded corner hides.</summary>
+    public static Rect SafeArea { get; private set; } = Bounds;
+
+    /// <summary>The way the game asks to be held. A window keeps the wish and cannot act on it.</summary>
+    public static ScreenOrientation Orientation { get; set; }
+
+    /// <summary>The ways that <see cref="ScreenOrientation.AutoRotation"/> may turn to.</summary>
+    public static HashSet<ScreenOrientation> AutoRotations { get; } = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
+
+    /// <summary>Keeps the display from going to sleep.</summary>
+    public static bool KeepAwake { get; set; }
+
+    /// <summary>For the host.</summary>
+    public static void Resize(int width, int height, Rect? safeArea = null)
+    {
+        var before = (Width, Height, SafeArea);
+        (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+        SafeArea = safeArea ?? Bounds;
+        if (before != (Width, Height, SafeArea) && Resized is { } listeners)
+        {
+            Log.Guard(listeners);
+        }
+    }
+}

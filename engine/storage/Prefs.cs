@@ -1,0 +1,61 @@
+namespace Lanterns.Engine;
+
+/// <summary>The preference store. A key holds one value; asking for it as another type gives the default.</summary>
+public static class Prefs
+{
+    private static PrefsFile? file;
+    private static PrefsData data = new();
+    private static bool changed;
+
+    public static bool HasKey(string key) =>
+        data.Strings.ContainsKey(key) || data.Ints.ContainsKey(key) || data.Floats.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => data.Strings.GetValueOrDefault(key, fallback);
+
+    public static int GetInt(string key, int fallback = 0) => data.Ints.GetValueOrDefault(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => data.Floats.GetValueOrDefault(key, fallback);
+
+    public static void SetString(string key, string value) => Set(data.Strings, key, value);
+
+    public static void SetInt(string key, int value) => Set(data.Ints, key, value);
+
+    /// <summary>A value that is not a finite number is stored as 0.</summary>
+    public static void SetFloat(string key, float value) => Set(data.Floats, key, float.IsFinite(value) ? value : 0);
+
+    public static void Delete(string key) =>
+        changed |= data.Strings.Remove(key) | data.Ints.Remove(key) | data.Floats.Remove(key);
+
+    public static void DeleteAll()
+    {
+        data = new();
+        changed = true;
+    }
+
+    /// <summary>Writes the store to disk if anything has changed. After a failed write the next call tries again.</summary>
+    public static void Save()
+    {
+        if (changed && file is not null)
+        {
+            changed = !file.Write(data);
+        }
+    }
+
+    internal static void Open(string path, bool readOnly)
+    {
+        file = new(path, readOnly);
+        data = file.Read();
+    }
+
+    private static void Set<T>(Dictionary<string, T> table, string key, T value)
+    {
+        if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+        {
+            return;
+        }
+
+        Delete(key);
+        table[key] = value;
+        changed = true;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Text.Json;
+
+namespace Lanterns.Engine;
+
+/// <summary>The three tables of the preference store.</summary>
+internal sealed class PrefsData
+{
+    public Dictionary<string, string> Strings { get; } = [];
+
+    public Dictionary<string, int> Ints { get; } = [];
+
+    public Dictionary<string, float> Floats { get; } = [];
+}
+
+/// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
+internal sealed class PrefsFile(string path, bool readOnly)
+{
+    private readonly string backupPath = path + ".bak";
+    private bool mayWrite = !readOnly;
+
+    public PrefsData Read() => TryRead(path) ?? TryRead(backupPath) ?? new();
+
+    /// <summary>False when nothing was saved; the old file is then still whole.</summary>
+    public bool Write(PrefsData data)
+    {
+        if (!mayWrite)
+        {
+            return false;
+        }
+
+        try
+        {
+            // The backup is a second copy of this save, so damage to one file costs nothing.
+            byte[] bytes = Serialize(data);
+            Replace(path, bytes, flushToDisk: true);
+            Replace(backupPath, bytes, flushToDisk: false);
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Error($"The preferences could not be saved: {exception.Message}");
+            return false;
+        }
+    }
+
+    private static void Replace(string target, byte[] bytes, bool flushToDisk)
+    {
+        string fresh = target + ".new";
+        using (var stream = new FileStream(fresh, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk);
+        }
+
+        File.Move(fresh, target, overwrite: true);
+    }
+
+    private PrefsData? TryRead(string file)
+    {
+        try
+        {
+            return Path.Exists(file) ? Parse(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure
+            || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            Log.Warning($"{Path.GetFileName(file)} is unreadable: {exception.Message}");
+            SetAside(file);
+            return null;
+        }
+    }
+
+    private void SetAside(string file)
+    {
+        if (!mayWrite)
+        {
+            return;
+        }
+
+        try
+        {
+            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
+            Directory.Move(file, aside);
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Error($"{Path.GetFileName(file)} cannot be set aside, so nothing will be saved over it: {exception.Message}");
+            mayWrite = false;
+        }
+    }
+
+    private static PrefsData Parse(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var data = new PrefsData();
+        bool anyTable = ReadTable(document, "strings", data.Strings, value => value.GetString() ?? "")
+            | ReadTable(document, "ints", data.Ints, value => value.GetInt32())
+            | ReadTable(document, "floats", data.Floats, value => value.GetSingle());
+        return anyTable ? data : throw new JsonException("It holds no preference table.");
+    }
+
+    private static bool ReadTable<T>(JsonDocument document, string name, Dictionary<string, T> table, Func<JsonElement, T> read)
+    {
+        if (!document.RootElement.TryGetProperty(name, out var entries))
+        {
+            return false;
+        }
+
+        foreach (var entry in entries.EnumerateObject())
+        {
+            table[entry.Name] = read(entry.Value);
+        }
+
+        return true;
+    }
+
+    private static byte[] Serialize(PrefsData data)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
+        {
+            json.WriteStartObject();
+            WriteTable(json, "strings", data.Strings, json.WriteString);
+            WriteTable(json, "ints", data.Ints, json.WriteNumber);
+            WriteTable(json, "floats", data.Floats, json.WriteNumber);
+            json.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private static void WriteTable<T>(Utf8JsonWriter json, string name, Dictionary<string, T> table, Action<string, T> write)
+    {
+        json.WriteStartObject(name);
+        foreach (var (key, value) in table)
+        {
+            write(key, value);
+        }
+
+        json.WriteEndObject();
+    }
+}
