@@ -4,6 +4,7 @@ namespace Lanterns.Engine;
 public static class App
 {
     private static FileStream? folderLock;
+    private static int mainThread;
 
     public static AppOptions Options { get; private set; } = new() { DataFolder = "" };
 
@@ -28,6 +29,9 @@ public static class App
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
+    /// <summary>Objects, components and routines may be touched only where this is true.</summary>
+    public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
+
     public static bool HasFocus { get; private set; } = true;
 
     public static bool IsQuitting { get; private set; }
@@ -39,6 +43,7 @@ public static class App
     public static void Initialize(AppOptions options)
     {
         Options = options;
+        mainThread = Environment.CurrentManagedThreadId;
         Clock.Origin = options.CalendarStart;
         Rng.Seed(options.Seed);
         Screen.Resize(options.Width, options.Height);

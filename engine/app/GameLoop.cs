@@ -8,6 +8,7 @@ public static class GameLoop
     {
         Time.BeginFrame(seconds);
         Input.BeginFrame();
+        WebRequest.CompleteArrived();
         Stage.AdvanceOperations();
         HookScheduler.RunStarts();
 

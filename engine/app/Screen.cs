@@ -12,6 +12,8 @@ public enum ScreenOrientation
 /// <summary>The screen, in pixels counted from its bottom left corner.</summary>
 public static class Screen
 {
+    public const int NeverSleep = -1, SystemSleep = -2;
+
     /// <summary>Raised when the size has changed, before the next frame.</summary>
     public static event Action? Resized;
 
@@ -34,8 +36,10 @@ public static class Screen
     /// <summary>The ways that <see cref="ScreenOrientation.AutoRotation"/> may turn to.</summary>
     public static HashSet<ScreenOrientation> AutoRotations { get; } = [ScreenOrientation.LandscapeLeft, ScreenOrientation.LandscapeRight];
 
-    /// <summary>Keeps the display from going to sleep.</summary>
-    public static bool KeepAwake { get; set; }
+    /// <summary>Seconds without a touch before the display may sleep, or <see cref="NeverSleep"/>. A window tells only those two apart.</summary>
+    public static int SleepTimeout { get; set; } = SystemSleep;
+
+    public static bool KeepAwake => SleepTimeout == NeverSleep;
 
     /// <summary>For the host.</summary>
     public static void Resize(int width, int height, Rect? safeArea = null)

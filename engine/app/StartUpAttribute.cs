@@ -10,7 +10,7 @@ public enum StartUpPhase
 
 /// <summary>Marks a static method without parameters that runs once when the application starts.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class StartUpAttribute(StartUpPhase phase = StartUpPhase.AfterFirstScene) : Attribute
+public class StartUpAttribute(StartUpPhase phase = StartUpPhase.AfterFirstScene) : Attribute
 {
     public StartUpPhase Phase => phase;
 

@@ -1,0 +1,26 @@
+using System.Globalization;
+
+namespace Lanterns.Engine;
+
+/// <summary>Where downloaded bundles are kept, by name and version.</summary>
+public static class DownloadCache
+{
+    public static string PathOf(string bundle, uint version) => Path.Combine(FolderOf(bundle), version.ToString(CultureInfo.InvariantCulture));
+
+    public static void ClearOtherVersions(string bundle, uint version)
+    {
+        try
+        {
+            if (App.OwnsDataFolder && Directory.Exists(FolderOf(bundle)))
+            {
+                Array.ForEach([.. Directory.GetFiles(FolderOf(bundle)).Except([PathOf(bundle, version)])], File.Delete);
+            }
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Warning($"Old versions of \"{bundle}\" could not be removed: {exception.Message}");
+        }
+    }
+
+    private static string FolderOf(string bundle) => Path.Combine(App.CacheFolder, "Bundles", DataFiles.SafeName(bundle));
+}

@@ -1,0 +1,101 @@
+namespace Kelto;
+
+/// <summary>A routine that moves a number or a point to its target at constant speed, one step a frame.</summary>
+public sealed class DoSmoothInstruction : IEnumerator
+{
+    private const float ArrivalDistance = 1e-5f;
+
+    private readonly float multiplier;
+    private readonly Action<float>? changeFloat;
+    private readonly Action<Vector3>? changeVector;
+    private Vector3 startValue, current, target;
+    private bool unscaledTime, likeYoyo;
+    private int loopCount;
+    private Action? complete;
+
+    public DoSmoothInstruction(float current, float target, float duration, Action<float>? onChange)
+        : this(new Vector3(current, 0, 0), new Vector3(target, 0, 0), duration, null)
+    {
+        changeFloat = onChange;
+    }
+
+    public DoSmoothInstruction(Vector3 current, Vector3 target, float duration, Action<Vector3>? onChange)
+    {
+        startValue = current;
+        this.current = duration > 0 ? current : target;
+        this.target = target;
+        multiplier = duration > 0 ? Utils.CalcMultiplier(current, target, duration) : 0;
+        changeVector = onChange;
+    }
+
+    public object? Current => null;
+
+    public DoSmoothInstruction SetUnscaleTime(bool unscale)
+    {
+        unscaledTime = unscale;
+        return this;
+    }
+
+    public DoSmoothInstruction OnComplete(Action? complete)
+    {
+        this.complete += complete;
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="loopCount"/> passes; a negative count never ends.</summary>
+    public DoSmoothInstruction SetLoop(int loopCount, bool likeYoyo)
+    {
+        this.loopCount = loopCount > 0 ? loopCount - 1 : loopCount;
+        this.likeYoyo = likeYoyo;
+        return this;
+    }
+
+    /// <summary>Runs from the target back to the start.</summary>
+    public DoSmoothInstruction From()
+    {
+        (current, target) = (target, current);
+        return this;
+    }
+
+    public bool MoveNext()
+    {
+        float step = (unscaledTime ? Time.RealDelta : Time.Delta) * multiplier;
+        current = current.MoveTowards(target, step);
+        changeFloat?.Invoke(current.X);
+        changeVector?.Invoke(current);
+        if (Vector3.Distance(current, target) >= ArrivalDistance)
+        {
+            return true;
+        }
+
+        if (loopCount == 0)
+        {
+            complete?.Invoke();
+            return false;
+        }
+
+        StartNextPass();
+        return true;
+    }
+
+    public void Reset()
+    {
+    }
+
+    private void StartNextPass()
+    {
+        if (likeYoyo)
+        {
+            (target, startValue) = (startValue, current);
+        }
+        else
+        {
+            current = startValue;
+        }
+
+        if (loopCount > 0)
+        {
+            loopCount--;
+        }
+    }
+}

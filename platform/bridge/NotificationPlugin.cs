@@ -1,0 +1,121 @@
+namespace Lanterns.Platform;
+
+/// <summary>Keeps scheduled notifications in the data folder, and shows each when it is due while the game runs, or at its next start.</summary>
+public sealed class NotificationPlugin : BridgeObject
+{
+    private const float SecondsBetweenChecks = 1;
+
+    /// <summary>What shows a notification's title and message.</summary>
+    public Action<string, string> Show { get; set; } = DesktopNotifier.Show;
+
+    private static string FilePath => Path.Combine(App.DataFolder, "notifications.json");
+
+    private static long NowMillis => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
+
+    private List<Entry> Saved => field ??= [.. Json.Load<List<Entry?>>(FilePath).OfType<Entry>()];
+
+    private string LastIntent { get; set; } = "";
+
+    [StartUp(StartUpPhase.BeforeFirstScene)]
+    public static void StartWatching()
+    {
+        if (App.Platform == DevicePlatform.Android && Phone.Bridge is LocalClassBridge bridge)
+        {
+            new SceneObject("Notifications").With(new Watch(bridge.Notifications)).MakePersistent();
+        }
+    }
+
+    /// <summary>Schedules a notification, in place of any with the same id.</summary>
+    public void initNotification(IBridgeObject activity, string json)
+    {
+        var entry = Json.Parse<Entry>(json);
+        entry.appVersion = App.Options.Version;
+        Saved.RemoveAll(other => other.id == entry.id);
+        Saved.Add(entry);
+        Save();
+    }
+
+    public void cancelAllNotification(IBridgeObject activity) => Cancel(_ => true);
+
+    public void cancelNotificationById(IBridgeObject activity, int id) => Cancel(entry => entry.id == id);
+
+    /// <summary>Drops what other versions of the app have scheduled.</summary>
+    public void cancelObsoleteNotifications(IBridgeObject activity) => Cancel(entry => entry.appVersion != App.Options.Version);
+
+    public void restoreNotifications(IBridgeObject activity) => ShowDue();
+
+    public string getAllSavedNotificationsString(IBridgeObject activity) =>
+        string.Join("; ", Saved.Select(entry => $"{entry.id} \"{entry.title}\" at {entry.targetTime}"));
+
+    /// <summary>The content of the notification shown last in this run.</summary>
+    public string getLastIntentContent(IBridgeObject activity) => LastIntent;
+
+    private void Cancel(Predicate<Entry> match)
+    {
+        if (Saved.RemoveAll(match) > 0)
+        {
+            Save();
+        }
+    }
+
+    private void ShowDue()
+    {
+        long now = NowMillis;
+        for (int i = Saved.Count - 1; i >= 0; i--)
+        {
+            var entry = Saved[i];
+            if (entry.targetTime > now)
+            {
+                continue;
+            }
+
+            // Repeats that were missed while the game was closed are shown once, not once each.
+            if (entry.repeatRate > 0)
+            {
+                entry.targetTime += ((now - entry.targetTime) / entry.repeatRate + 1) * entry.repeatRate;
+            }
+            else
+            {
+                Saved.RemoveAt(i);
+            }
+
+            Save();
+            LastIntent = entry.intentInfo ?? "";
+            Show(entry.title ?? "", entry.message ?? "");
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            Json.Save(FilePath, Saved);
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Warning("The notifications could not be saved: " + exception.Message);
+        }
+    }
+
+    /// <summary>What a desktop can use of the record that the game hands over. Times are milliseconds since 1970.</summary>
+    public sealed class Entry
+    {
+        public int id;
+        public string? title, message, intentInfo, appVersion;
+        public long targetTime, repeatRate;
+    }
+
+    private sealed class Watch(NotificationPlugin plugin) : Component
+    {
+        private float nextCheck;
+
+        protected override void OnUpdate()
+        {
+            if (Time.RealNow >= nextCheck)
+            {
+                nextCheck = Time.RealNow + SecondsBetweenChecks;
+                plugin.ShowDue();
+            }
+        }
+    }
+}
