@@ -9,6 +9,7 @@ public static class GameLoop
         Time.BeginFrame(seconds);
         Input.BeginFrame();
         WebRequest.CompleteArrived();
+        AudioSource.AdvanceAll();
         Stage.AdvanceOperations();
         HookScheduler.RunStarts();
 
