@@ -16,9 +16,11 @@ public static class GameLoop
         while (Time.NextPhysicsStep())
         {
             HookScheduler.RunPhysicsStep();
+            Physics2D.Step();
             Routines.Resume(RoutinePhase.PhysicsStep);
         }
 
+        Physics2D.ShowBodies();
         Input.RaiseGestures();
         HookScheduler.RunUpdate();
         Routines.Resume(RoutinePhase.Frame);

@@ -14,7 +14,7 @@ public sealed partial class SceneObject(string name = "Object") : IDestroyable
 
     public string Tag { get; set; } = "";
 
-    /// <summary>0..31; cameras and physics queries choose layers by mask.</summary>
+    /// <summary>0..31; cameras choose layers by mask.</summary>
     public int Layer { get; set; }
 
     /// <summary>The scene it is in; null while it is inert.</summary>
