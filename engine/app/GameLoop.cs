@@ -4,7 +4,8 @@ namespace Lanterns.Engine;
 public static class GameLoop
 {
     /// <param name="seconds">The real time since the last frame.</param>
-    public static void Step(float seconds)
+    /// <param name="composer">Null when this frame will not be shown.</param>
+    public static void Step(float seconds, FrameComposer? composer = null)
     {
         Time.BeginFrame(seconds);
         Input.BeginFrame();
@@ -26,6 +27,7 @@ public static class GameLoop
         Routines.Resume(RoutinePhase.Frame);
         HookScheduler.RunLateUpdate();
 
+        composer?.Compose();
         Routines.Resume(RoutinePhase.EndOfFrame);
         Graveyard.DestroyDue();
     }

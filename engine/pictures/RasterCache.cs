@@ -1,0 +1,147 @@
+namespace Lanterns.Engine;
+
+/// <summary>
+/// Keeps sprites rasterised at about the size they are shown at. Small ones share pages, so that they draw in one call.
+/// A frame waits for a sprite that has no pixels at all; a sharper version is made in the background.
+/// </summary>
+internal sealed class RasterCache
+{
+    private const int PageSize = 1024;
+    private const int LargestSharedArea = 320 * 320;
+    private const int LargestSide = 4094;
+    private const float LargestAreaInScreens = 3;
+    private const int MostPages = 12;
+    private const float IdleSecondsBeforeRelease = 10;
+
+    // A raster serves while it is magnified or shrunk by no more than this.
+    private const float MostMagnified = 1.15f, MostShrunk = 2.1f;
+
+    // What has begun to grow usually goes on growing.
+    private const float GrowthHeadroom = 1.25f;
+
+    private readonly List<Texture> pages = [], singles = [];
+    private readonly List<Raster> unfinished = [];
+    private Scene? scene;
+
+    /// <summary>Makes each frame wait for sharp pictures, for a host that draws only now and then.</summary>
+    public bool WaitsForSharpness { get; set; }
+
+    public Raster Get(Sprite sprite, float scale)
+    {
+        scale = Affordable(sprite, scale);
+        Raster? nearest = null, underway = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (!raster.IsReady)
+            {
+                underway = raster;
+            }
+            else if (nearest is null || Misfit(raster, scale) < Misfit(nearest, scale))
+            {
+                nearest = raster;
+            }
+        }
+
+        if (nearest is null || (WaitsForSharpness && Misfit(nearest, scale) > 1))
+        {
+            nearest = underway is not null && Misfit(underway, scale) <= 1 ? underway : Begin(sprite, scale);
+            nearest.IsReady = true;
+        }
+        else if (underway is null && Misfit(nearest, scale) > 1)
+        {
+            Begin(sprite, nearest.Scale < scale ? Affordable(sprite, scale * GrowthHeadroom) : scale);
+        }
+
+        nearest.Texture.LastUsed = Time.RealNow;
+        return nearest;
+    }
+
+    /// <summary>Has a sprite ready for when it comes into view.</summary>
+    public void Prepare(Sprite sprite, float scale) =>
+        (sprite.Rasters.Count > 0 ? sprite.Rasters[0] : Begin(sprite, Affordable(sprite, scale))).Texture.LastUsed = Time.RealNow;
+
+    public void BeginFrame(DrawList list)
+    {
+        bool startOver = scene != Stage.ActiveScene || pages.Count > MostPages;
+        scene = Stage.ActiveScene;
+        Release(pages, list, startOver);
+        Release(singles, list, startOver);
+    }
+
+    public void EndFrame(DrawList list)
+    {
+        for (int i = unfinished.Count - 1; i >= 0; i--)
+        {
+            var raster = unfinished[i];
+            if (raster.IsReady || raster.Pixels.IsCompleted)
+            {
+                raster.IsReady = true;
+                list.Uploads.Add(new(raster.Texture, raster.X, raster.Y, raster.Pixels.Result));
+                unfinished.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>At most 1 while the raster is good enough for that scale.</summary>
+    private static float Misfit(Raster raster, float scale) => MathF.Max(scale / raster.Scale / MostMagnified, raster.Scale / scale / MostShrunk);
+
+    private static float Affordable(Sprite sprite, float scale)
+    {
+        const float SmallestSide = 8;
+        var size = sprite.Size;
+        float longSide = MathF.Max(size.X, size.Y);
+        float limit = MathF.Min(LargestSide / longSide, MathF.Sqrt(LargestAreaInScreens * Screen.Width * Screen.Height / (size.X * size.Y)));
+        return MathF.Min(float.MaxNumber(scale, SmallestSide / longSide), MathF.Min(limit, sprite.MaxScale));
+    }
+
+    private Raster Begin(Sprite sprite, float scale)
+    {
+        int width = Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)), height = Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale));
+        var texture = Reserve(width + 2 * Raster.Gutter, height + 2 * Raster.Gutter, out int x, out int y);
+        var raster = new Raster(sprite, scale, texture, x, y, width, height);
+        texture.LastUsed = Time.RealNow;
+        texture.Rasters.Add(raster);
+        sprite.Rasters.Add(raster);
+        unfinished.Add(raster);
+        return raster;
+    }
+
+    private Texture Reserve(int width, int height, out int x, out int y)
+    {
+        bool shared = width * height <= LargestSharedArea && width <= PageSize && height <= PageSize / 2;
+        for (int i = 0; shared && i < pages.Count; i++)
+        {
+            if (pages[i].TryReserve(width, height, out x, out y))
+            {
+                return pages[i];
+            }
+        }
+
+        var texture = shared ? new Texture(PageSize, PageSize) : new Texture(width, height);
+        (shared ? pages : singles).Add(texture);
+        texture.TryReserve(width, height, out x, out y);
+        return texture;
+    }
+
+    private void Release(List<Texture> textures, DrawList list, bool all)
+    {
+        for (int i = textures.Count - 1; i >= 0; i--)
+        {
+            var texture = textures[i];
+            if (all || Time.RealNow - texture.LastUsed > IdleSecondsBeforeRelease)
+            {
+                foreach (var raster in texture.Rasters)
+                {
+                    raster.Sprite.Rasters.Remove(raster);
+                    if (unfinished.Remove(raster))
+                    {
+                        raster.Pixels.ContinueWith(static abandoned => abandoned.Result.Dispose(), TaskScheduler.Default);
+                    }
+                }
+
+                list.ReleasedTextures.Add(texture);
+                textures.RemoveAt(i);
+            }
+        }
+    }
+}

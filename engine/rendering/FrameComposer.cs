@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Lanterns.Engine;
+
+/// <summary>Turns the scene into a draw list: each camera in turn, then the screen overlays. A host has at most one.</summary>
+public sealed class FrameComposer
+{
+    private readonly RasterCache rasters = new();
+    private readonly Painter painter;
+    private readonly List<SortKey> keys = [];
+    private readonly List<Component> sorted = [];
+
+    public FrameComposer()
+    {
+        painter = new(List, rasters);
+        SvgPicture.ParsesAhead = true;
+    }
+
+    /// <summary>The frame composed last.</summary>
+    public DrawList List { get; } = new();
+
+    /// <inheritdoc cref="RasterCache.WaitsForSharpness"/>
+    public bool WaitsForSharpness
+    {
+        get => rasters.WaitsForSharpness;
+        set => rasters.WaitsForSharpness = value;
+    }
+
+    /// <summary>Pays the first picture's start-up cost. Call it on another thread while the window opens.</summary>
+    public static void WarmUp() => SvgPicture.WarmUp();
+
+    public void Compose()
+    {
+        List.Clear();
+        rasters.BeginFrame(List);
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            DrawCamera(Camera.All[i]);
+        }
+
+        DrawOverlays();
+        rasters.EndFrame(List);
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        if (camera.Sky is { } sky)
+        {
+            painter.BeginPixelPass(camera.PixelRect);
+            sky.Draw(painter, camera);
+            painter.EndPass();
+        }
+
+        painter.BeginCameraPass(camera);
+        foreach (var renderer in Renderer.Showing)
+        {
+            if ((camera.LayerMask >> renderer.Owner.Layer & 1) != 0 && renderer.IsInView(painter))
+            {
+                // Solid things go from near to far, so that hidden pixels are never shaded.
+                float distance = painter.DistanceTo(renderer.SortingPoint);
+                sorted.Add(renderer);
+                keys.Add(renderer.IsOpaque
+                    ? new(int.MinValue, renderer.SortingOrder, distance, renderer.Serial)
+                    : new(renderer.SortingLayer, renderer.SortingOrder, -MathF.Round(distance, 3), renderer.Serial));
+            }
+        }
+
+        DrawSorted();
+    }
+
+    private void DrawOverlays()
+    {
+        painter.BeginPixelPass(Screen.Bounds);
+        foreach (var overlay in ScreenOverlay.Showing)
+        {
+            keys.Add(new(0, overlay.SortingOrder, 0, sorted.Count));
+            sorted.Add(overlay);
+        }
+
+        DrawSorted();
+    }
+
+    private void DrawSorted()
+    {
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(sorted));
+        foreach (var item in sorted)
+        {
+            try
+            {
+                (item as Renderer)?.Draw(painter);
+                (item as ScreenOverlay)?.Draw(painter);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+
+        keys.Clear();
+        sorted.Clear();
+        painter.EndPass();
+    }
+
+    private readonly record struct SortKey(int Layer, int Order, float Distance, int Serial) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Distance != other.Distance ? Distance.CompareTo(other.Distance)
+            : Serial.CompareTo(other.Serial);
+    }
+}

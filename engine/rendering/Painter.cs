@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+
+namespace Lanterns.Engine;
+
+/// <summary>A corner for <see cref="Painter.DrawTriangles"/>. <paramref name="Uv"/> runs from (0, 0) at the sprite's bottom left to (1, 1).</summary>
+public readonly record struct PaintVertex(Vector3 Position, Vector2 Uv, Color Color);
+
+/// <summary>What renderers draw with. It writes the draw list, joining neighbours that share a texture into one call.</summary>
+public sealed partial class Painter
+{
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private readonly DrawList list;
+    private readonly RasterCache rasters;
+    private readonly Stack<Rect> outerClips = new();
+    private Rect clip;
+
+    internal Painter(DrawList list, RasterCache rasters) => (this.list, this.rasters) = (list, rasters);
+
+    /// <summary>Draws a picture at its own size in world units, with its pivot at the matrix's origin.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix4x4 matrix, Color color, bool additive = false) =>
+        DrawSprite(sprite, Whole, sprite.UnitBounds, matrix, color, additive);
+
+    /// <summary>Stretches a picture over <paramref name="target"/>.</summary>
+    public void DrawSprite(Sprite sprite, Rect target, in Matrix4x4 matrix, Color color, bool additive = false) =>
+        DrawSprite(sprite, Whole, target, matrix, color, additive);
+
+    /// <summary>Stretches a part of a picture, given from (0, 0) at its bottom left to (1, 1), over <paramref name="target"/>.</summary>
+    public void DrawSprite(Sprite sprite, Rect source, Rect target, in Matrix4x4 matrix, Color color, bool additive = false)
+    {
+        if (color.A > 0 && !source.IsEmpty)
+        {
+            var raster = RasterFor(sprite, Vector2.Abs(target.Size) / (source.Size * sprite.Size), matrix);
+            AddQuad(raster, source, target, matrix, DrawVertex.Pack(color, additive));
+        }
+    }
+
+    /// <summary>Fills <paramref name="target"/> by stretching only what lies within the picture's borders.</summary>
+    /// <param name="unitsPerPixel">The size of one picture pixel of the borders.</param>
+    public void DrawSliced(Sprite sprite, Rect target, float unitsPerPixel, in Matrix4x4 matrix, Color color, bool additive = false)
+    {
+        if (sprite.Border == default)
+        {
+            DrawSprite(sprite, target, matrix, color, additive);
+            return;
+        }
+
+        if (color.A <= 0 || target.IsEmpty)
+        {
+            return;
+        }
+
+        // Borders too thick for the target shrink together, so that corners stay round.
+        Vector2 low = new(sprite.Border.X, sprite.Border.W), high = new(sprite.Border.Z, sprite.Border.Y);
+        var room = target.Size / (low + high);
+        float unit = MathF.Min(unitsPerPixel, MathF.Min(room.X, room.Y));
+        ReadOnlySpan<Vector2> from = [Vector2.Zero, low / sprite.Size, Vector2.One - high / sprite.Size, Vector2.One];
+        ReadOnlySpan<Vector2> to = [target.Min, target.Min + low * unit, target.Max - high * unit, target.Max];
+
+        var raster = RasterFor(sprite, new(unit), matrix);
+        for (int cell = 0; cell < 9; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, 3);
+            var part = Rect.Between(new(to[x].X, to[y].Y), new(to[x + 1].X, to[y + 1].Y));
+            if (!part.IsEmpty)
+            {
+                AddQuad(raster, Rect.Between(new(from[x].X, from[y].Y), new(from[x + 1].X, from[y + 1].Y)), part, matrix, DrawVertex.Pack(color, additive));
+            }
+        }
+    }
+
+    /// <summary>Draws a picture that faces the camera, <paramref name="size"/> units large around a point.</summary>
+    public void DrawBillboard(Sprite sprite, Vector3 center, Vector2 size, float degrees, Color color, bool additive = false)
+    {
+        var matrix = degrees == 0 ? facing : Matrix4x4.CreateRotationZ(degrees * MathUtil.ToRadians) * facing;
+        matrix.Translation = center;
+        DrawSprite(sprite, Rect.Around(default, size), matrix, color, additive);
+    }
+
+    /// <summary>Draws triangles cut from a picture; <see cref="Sprite.White"/> gives plain colours.</summary>
+    /// <param name="unitsPerPixel">About how large one picture pixel is drawn, which decides how sharp the picture must be.</param>
+    public void DrawTriangles(
+        Sprite sprite, float unitsPerPixel, ReadOnlySpan<PaintVertex> vertices, ReadOnlySpan<int> indices, in Matrix4x4 matrix, bool additive = false)
+    {
+        if (indices.IsEmpty)
+        {
+            return;
+        }
+
+        var raster = RasterFor(sprite, new(unitsPerPixel), matrix);
+        AddIndices(raster.Texture, indices);
+        foreach (var vertex in vertices)
+        {
+            list.Vertices.Add(new(Vector3.Transform(vertex.Position, matrix), DrawVertex.Pack(vertex.Color, additive), raster.ToUv(vertex.Uv)));
+        }
+    }
+
+    public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Color tint, MeshStyle style = MeshStyle.Solid)
+    {
+        if (mesh.TriangleCount > 0)
+        {
+            pass.HasMeshes = true;
+            list.Commands.Add(new(clip) { Mesh = mesh, World = matrix, Tint = tint, Style = style });
+        }
+    }
+
+    /// <summary>Has a picture rasterised in the background, because it may soon come into view at this placement.</summary>
+    public void Prepare(Sprite sprite, in Matrix4x4 matrix)
+    {
+        if (Camera is not { Orthographic: false })
+        {
+            rasters.Prepare(sprite, RasterScale(new(1 / Sprite.PixelsPerUnit), matrix));
+        }
+    }
+
+    /// <summary>Keeps all drawing within a rectangle of screen pixels, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect screenRect)
+    {
+        outerClips.Push(clip);
+        clip = clip.Intersect(screenRect);
+    }
+
+    public void PopClip() => clip = outerClips.Pop();
+
+    private Raster RasterFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix4x4 matrix) => rasters.Get(sprite, RasterScale(unitsPerPixel, matrix));
+
+    private float RasterScale(Vector2 unitsPerPixel, in Matrix4x4 matrix)
+    {
+        float units = MathF.Max(matrix.X.Length() * unitsPerPixel.X, matrix.Y.Length() * unitsPerPixel.Y);
+        return units * PixelsPerUnitAt(matrix.Translation) * Quality.PictureDetail;
+    }
+
+    private void AddQuad(Raster raster, Rect source, Rect target, in Matrix4x4 matrix, uint color)
+    {
+        var corner = Vector3.Transform(target.Min.WithZ(), matrix);
+        var across = matrix.X.AsVector3() * target.Width;
+        var up = matrix.Y.AsVector3() * target.Height;
+        var (low, high) = (raster.ToUv(source.Min), raster.ToUv(source.Max));
+
+        AddIndices(raster.Texture, [0, 1, 2, 0, 2, 3]);
+        list.Vertices.Add(new(corner, color, low));
+        list.Vertices.Add(new(corner + up, color, new(low.X, high.Y)));
+        list.Vertices.Add(new(corner + up + across, color, high));
+        list.Vertices.Add(new(corner + across, color, new(high.X, low.Y)));
+    }
+
+    /// <summary>Adds indices that count from the next vertex to be added.</summary>
+    private void AddIndices(Texture texture, ReadOnlySpan<int> indices)
+    {
+        if (CollectionsMarshal.AsSpan(list.Commands)[pass.FirstCommand..] is not [.., { Texture: var last, Clip: var lastClip }] || last != texture || lastClip != clip)
+        {
+            list.Commands.Add(new(clip) { Texture = texture, FirstIndex = list.Indices.Count });
+        }
+
+        CollectionsMarshal.AsSpan(list.Commands)[^1].IndexCount += indices.Length;
+        int first = list.Vertices.Count;
+        foreach (int index in indices)
+        {
+            list.Indices.Add(first + index);
+        }
+    }
+}
