@@ -25,6 +25,7 @@ public static class GameLoop
         Input.RaiseGestures();
         HookScheduler.RunUpdate();
         Routines.Resume(RoutinePhase.Frame);
+        Tweens.Step();
         HookScheduler.RunLateUpdate();
 
         composer?.Compose();
