@@ -30,6 +30,9 @@ public sealed class WebRequest : Wait, IDisposable
     /// <summary>Null after success.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The share of the body that has arrived, 0..1. It stays 0 for as long as the server has named no length.</summary>
+    public float Progress { get; private set; }
+
     public byte[] Bytes { get; private set; } = [];
 
     /// <summary>The body read as UTF-8.</summary>
@@ -70,17 +73,37 @@ public sealed class WebRequest : Wait, IDisposable
 
         try
         {
-            using var client = new HttpClient(Network.Transport, disposeHandler: false) { Timeout = Patience, MaxResponseContentBufferSize = LargestBody };
+            using var client = new HttpClient(Network.Transport, disposeHandler: false);
+            cancellation.CancelAfter(Patience);
             foreach (var (name, value) in headers)
             {
                 client.DefaultRequestHeaders.TryAddWithoutValidation(name, value);
             }
 
-            return (await client.GetByteArrayAsync(address, cancellation.Token).ConfigureAwait(false), null);
+            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation.Token).ConfigureAwait(false);
+            return (await ReadBody(response.EnsureSuccessStatusCode().Content).ConfigureAwait(false), null);
         }
         catch (Exception exception)
         {
             return ([], exception.Message);
         }
+    }
+
+    private async Task<byte[]> ReadBody(HttpContent content)
+    {
+        var arriving = await content.ReadAsStreamAsync(cancellation.Token).ConfigureAwait(false);
+        var body = new MemoryStream();
+        var piece = new byte[16 << 10];
+        while (await arriving.ReadAsync(piece, cancellation.Token).ConfigureAwait(false) is var count and > 0)
+        {
+            body.Write(piece, 0, count);
+            Progress = (float)body.Length / content.Headers.ContentLength ?? 0;
+            if (body.Length > LargestBody)
+            {
+                throw new IOException("The reply is too large.");
+            }
+        }
+
+        return body.ToArray();
     }
 }
