@@ -1,1 +1,67 @@
-return 0;
+using System.CommandLine;
+using Lanterns.Desktop;
+
+namespace Lanterns.Playtest;
+
+internal static class Program
+{
+    private static readonly RootCommand Root = new("Plays the real game by pointer and keys alone, and prints one JSON object a line.");
+    private static readonly DeviceOptions Device = new(Root);
+    private static readonly Option<float> Fps = Shared(new Option<float>("--fps") { Description = "Frames a second.", DefaultValueFactory = _ => 60 });
+    private static readonly Option<bool> Muted = Shared(new Option<bool>("--muted") { Description = "Switch sound and music off." });
+    private static readonly Option<bool> Window = Shared(new Option<bool>("--window") { Description = "Draw every frame in a real window." });
+    private static readonly Option<string> Shots = Shared(new Option<string>("--shots") { Description = "Save screenshots here.", HelpName = "DIR" });
+    private static readonly Option<float> Every = Shared(new Option<float>("--every") { Description = "Seconds between screenshots.", DefaultValueFactory = _ => 3 });
+
+    private static int Main(string[] arguments)
+    {
+        Root.Subcommands.Add(LookCommand());
+        return Root.Parse(arguments).Invoke();
+    }
+
+    private static Command LookCommand()
+    {
+        var scene = new Argument<string>("scene") { Description = "A scene's name, or the path of a sheet of pictures." };
+        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 3.1f };
+        var saved = new Option<string[]>("--save") { Description = "Saved texts to start with.", HelpName = "KEY=VALUE", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("look", "Open one scene and watch it without touching it.") { scene, seconds, saved };
+        command.SetAction(parsed => Play(parsed, (options, play) =>
+            Look.Run(options, play, parsed.GetRequiredValue(scene), parsed.GetValue(seconds), parsed.GetValue(saved) ?? [])));
+        return command;
+    }
+
+    /// <summary>Runs a command in the given data folder, or in one of its own that is deleted afterwards.</summary>
+    private static int Play(ParseResult parsed, Func<AppOptions, PlayOptions, bool> run)
+    {
+        var scratch = Directory.CreateTempSubdirectory("playtest-");
+        try
+        {
+            var play = new PlayOptions
+            {
+                FramesPerSecond = Math.Clamp(parsed.GetValue(Fps), 10, 1000),
+                Muted = parsed.GetValue(Muted),
+                Window = parsed.GetValue(Window),
+                Fullscreen = parsed.GetValue(Device.Fullscreen),
+                Shots = parsed.GetValue(Shots),
+                SecondsBetweenShots = parsed.GetValue(Every),
+            };
+            return run(Device.Read(parsed, scratch.FullName, defaultSeed: 1), play) ? 0 : 1;
+        }
+        catch (NoDisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    private static Option<T> Shared<T>(Option<T> option)
+    {
+        option.Recursive = true;
+        Root.Options.Add(option);
+        return option;
+    }
+}

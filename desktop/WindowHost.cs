@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Lanterns.Desktop;
+
+/// <summary>Runs the game in a window, in real time, until it quits.</summary>
+public static class WindowHost
+{
+    // Where the display does not hold us back, these keep an idle game from burning a processor.
+    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1.0 / 165), BackgroundFrame = TimeSpan.FromSeconds(1.0 / 20);
+
+    public static void Run(AppOptions options, bool fullscreen)
+    {
+        _ = Task.Run(FrameComposer.WarmUp);
+        var engineReady = Task.Run(() => App.Initialize(options));
+        using var window = new GameWindow(options.Width, options.Height, fullscreen, waitForDisplay: true);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        engineReady.GetAwaiter().GetResult();
+
+        var composer = new FrameComposer();
+        window.Pump();
+        App.Launch();
+        long frameStart = Stopwatch.GetTimestamp();
+        while (!App.IsQuitting)
+        {
+            long now = Stopwatch.GetTimestamp();
+            window.Pump();
+            GameLoop.Step((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, composer);
+            window.Draw(composer.List);
+            window.Present();
+
+            frameStart = now;
+            var spare = (App.HasFocus ? ShortestFrame : BackgroundFrame) - Stopwatch.GetElapsedTime(frameStart);
+            if (spare > TimeSpan.Zero)
+            {
+                Thread.Sleep(spare);
+            }
+        }
+
+        App.Shutdown();
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        App.Quit();
+    }
+}

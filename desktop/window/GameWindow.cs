@@ -1,0 +1,130 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Lanterns.Desktop;
+
+/// <summary>No window can be opened on this machine.</summary>
+public sealed class NoDisplayException(string reason) : Exception($"Cannot open a window: {reason}");
+
+/// <summary>The native window and its graphics device. Whoever owns it runs the loop: <see cref="Pump"/>, step, <see cref="Draw"/>, <see cref="Present"/>.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 320, SmallestHeight = 240;
+
+    private readonly Shell shell;
+    private readonly GpuRenderer renderer;
+    private readonly EdgeSmoother smoother;
+    private bool keepsAwake = true;
+
+    /// <param name="waitForDisplay">Whether <see cref="Present"/> keeps step with the display's refresh.</param>
+    public GameWindow(int width, int height, bool fullscreen, bool waitForDisplay)
+    {
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            throw new NoDisplayException("there is no display.");
+        }
+
+        shell = Shell.Open(width, height, fullscreen, waitForDisplay);
+        renderer = new(Device);
+        smoother = new(Device);
+        SmoothsEdges = !Sdl.IsSoftwareRenderer;
+        Sdl.SetWindowMinimumSize(shell.Window.Handle, SmallestWidth, SmallestHeight);
+        Sdl.ShowWindow(shell.Window.Handle);
+    }
+
+    /// <summary>Whether meshes get the quality level's edge samples. Off at first where there is no graphics card.</summary>
+    public bool SmoothsEdges { get; set; }
+
+    internal GraphicsDevice Device => shell.GraphicsDevice;
+
+    /// <summary>Passes the window's events and size on to the engine.</summary>
+    /// <param name="ignorePlayer">For a window that is played by a program.</param>
+    public void Pump(bool ignorePlayer = false)
+    {
+        DeviceInput.Pump(ignorePlayer);
+        Xna.FrameworkDispatcher.Update();
+
+        Sdl.GetWindowSize(shell.Window.Handle, out int width, out int height);
+        (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
+        Screen.Resize(width, height);
+
+        if (keepsAwake != Screen.KeepAwake)
+        {
+            keepsAwake = Screen.KeepAwake;
+            (keepsAwake ? (Action)Sdl.DisableScreenSaver : Sdl.EnableScreenSaver)();
+        }
+    }
+
+    public void Resize(int width, int height) => Sdl.SetWindowSize(shell.Window.Handle, width, height);
+
+    /// <summary>Draws a frame without showing it yet.</summary>
+    public void Draw(DrawList list)
+    {
+        renderer.Receive(list);
+        int smoothed = SmoothsEdges && Quality.EdgeSamples > 0 ? list.Passes.FindLastIndex(static pass => pass.HasMeshes) + 1 : 0;
+        if (smoothed > 0)
+        {
+            smoother.Begin(Quality.EdgeSamples);
+            renderer.Draw(list, ..smoothed);
+            smoother.End();
+        }
+        else
+        {
+            smoother.Release();
+            Device.Viewport = new(0, 0, Screen.Width, Screen.Height);
+            Device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
+        }
+
+        renderer.Draw(list, smoothed..);
+    }
+
+    public void Present() => Device.Present();
+
+    /// <summary>Writes what has been drawn and not yet presented to a PNG file.</summary>
+    public void SaveShot(string path)
+    {
+        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
+        Device.GetBackBufferData(pixels);
+        using var image = SKImage.FromPixelCopy(new(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), pixels);
+        using var png = image.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    public void Dispose() => shell.Dispose();
+
+    /// <summary>MonoGame makes its window and device only for a game; this one does nothing else.</summary>
+    private sealed class Shell : Xna.Game
+    {
+        public static Shell Open(int width, int height, bool fullscreen, bool waitForDisplay)
+        {
+            try
+            {
+                var shell = new Shell { IsMouseVisible = true };
+                if (Sdl.HasNoDisplay)
+                {
+                    throw new NoDisplayException("the display does not answer.");
+                }
+
+                shell.Window.Title = GameOptions.Title;
+                shell.Window.AllowUserResizing = true;
+                Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(shell)
+                {
+                    GraphicsProfile = GraphicsProfile.HiDef,
+                    PreferredBackBufferWidth = width,
+                    PreferredBackBufferHeight = height,
+                    IsFullScreen = fullscreen,
+                    HardwareModeSwitch = false,
+                    SynchronizeWithVerticalRetrace = waitForDisplay,
+                };
+                graphics.CreateDevice();
+                return shell;
+            }
+            catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or InvalidOperationException)
+            {
+                throw new NoDisplayException(exception.GetBaseException().Message);
+            }
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+
+namespace Lanterns.Desktop;
+
+/// <summary>The few calls made directly to the window library that MonoGame ships, whose own loop drops touches and short clicks.</summary>
+internal static unsafe partial class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) =>
+        name != Library ? 0 : NativeLibrary.Load(
+            OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+
+    public enum EventType : uint
+    {
+        Quit = 0x100,
+        Window = 0x200,
+        KeyDown = 0x300,
+        KeyUp = 0x301,
+        TextInput = 0x303,
+        MouseMotion = 0x400,
+        MouseButtonDown = 0x401,
+        MouseButtonUp = 0x402,
+        MouseWheel = 0x403,
+        FingerDown = 0x700,
+        FingerUp = 0x701,
+        FingerMotion = 0x702,
+    }
+
+    public enum WindowChange : byte
+    {
+        Minimized = 7,
+        Restored = 9,
+        FocusGained = 12,
+        FocusLost = 13,
+        Close = 14,
+    }
+
+    /// <summary>Whether the graphics driver draws on the processor.</summary>
+    public static bool IsSoftwareRenderer
+    {
+        get
+        {
+            const uint RendererName = 0x1F01;
+            var getString = (delegate* unmanaged<uint, nint>)GetGlFunction("glGetString");
+            string name = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+            return name.Contains("llvmpipe", StringComparison.Ordinal) || name.Contains("soft", StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    /// <summary>Whether the library found nothing to show a window on.</summary>
+    public static bool HasNoDisplay => Marshal.PtrToStringUTF8(GetVideoDriver()) is null or "offscreen" or "dummy";
+
+    [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
+    public static partial int PollEvent(out Event next);
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static partial void ShowWindow(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    public static partial void GetWindowSize(nint window, out int width, out int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
+    public static partial void SetWindowMinimumSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    public static partial void EnableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial nint GetVideoDriver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetGlFunction(string name);
+
+    /// <summary>The fields that we read from the library's event record; which are valid depends on <see cref="Type"/>.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    public struct Event
+    {
+        [FieldOffset(0)] public EventType Type;
+        [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(12)] public fixed byte Text[32];
+        [FieldOffset(12)] public uint MouseId;
+        [FieldOffset(16)] public byte MouseButton;
+        [FieldOffset(20)] public int MouseX;
+        [FieldOffset(24)] public int MouseY;
+        [FieldOffset(16)] public int WheelX;
+        [FieldOffset(20)] public int WheelY;
+        [FieldOffset(20)] public int KeyCode;
+        [FieldOffset(16)] public long FingerId;
+        [FieldOffset(24)] public float FingerX;
+        [FieldOffset(28)] public float FingerY;
+    }
+}
