@@ -109,7 +109,7 @@ public sealed class GameWindow : IDisposable
 
                 shell.Window.Title = GameOptions.Title;
                 shell.Window.AllowUserResizing = true;
-                Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(shell)
+                var graphics = new Xna.GraphicsDeviceManager(shell)
                 {
                     GraphicsProfile = GraphicsProfile.HiDef,
                     PreferredBackBufferWidth = width,
@@ -118,7 +118,8 @@ public sealed class GameWindow : IDisposable
                     HardwareModeSwitch = false,
                     SynchronizeWithVerticalRetrace = waitForDisplay,
                 };
-                graphics.CreateDevice();
+                ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+                graphics.ApplyChanges();
                 return shell;
             }
             catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or InvalidOperationException)
