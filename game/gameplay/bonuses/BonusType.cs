@@ -1,0 +1,10 @@
+namespace Dravik;
+
+public sealed partial class BaseBonusController
+{
+    public enum BonusType
+    {
+        coin,
+        card,
+    }
+}
