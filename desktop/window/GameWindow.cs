@@ -25,12 +25,19 @@ public sealed class GameWindow : IDisposable
             throw new NoDisplayException("there is no display.");
         }
 
-        shell = Shell.Open(width, height, fullscreen, waitForDisplay);
+        shell = Shell.Open(waitForDisplay);
         renderer = new(Device);
         smoother = new(Device);
         SmoothsEdges = !Sdl.IsSoftwareRenderer;
         Sdl.SetWindowMinimumSize(shell.Window.Handle, SmallestWidth, SmallestHeight);
+        Resize(width, height);
+        Sdl.SetWindowPosition(shell.Window.Handle, Sdl.Centered, Sdl.Centered);
+        Sdl.SetWindowFullscreen(shell.Window.Handle, fullscreen ? Sdl.FillDesktop : 0);
         Sdl.ShowWindow(shell.Window.Handle);
+
+        // The driver fits its buffers to the window only when it next presents.
+        Device.Clear(Xna.Color.Black);
+        Present();
     }
 
     /// <summary>Whether meshes get the quality level's edge samples. Off at first where there is no graphics card.</summary>
@@ -97,7 +104,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>MonoGame makes its window and device only for a game; this one does nothing else.</summary>
     private sealed class Shell : Xna.Game
     {
-        public static Shell Open(int width, int height, bool fullscreen, bool waitForDisplay)
+        public static Shell Open(bool waitForDisplay)
         {
             try
             {
@@ -109,17 +116,12 @@ public sealed class GameWindow : IDisposable
 
                 shell.Window.Title = GameOptions.Title;
                 shell.Window.AllowUserResizing = true;
-                var graphics = new Xna.GraphicsDeviceManager(shell)
+                Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(shell)
                 {
                     GraphicsProfile = GraphicsProfile.HiDef,
-                    PreferredBackBufferWidth = width,
-                    PreferredBackBufferHeight = height,
-                    IsFullScreen = fullscreen,
-                    HardwareModeSwitch = false,
                     SynchronizeWithVerticalRetrace = waitForDisplay,
                 };
-                ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
-                graphics.ApplyChanges();
+                graphics.CreateDevice();
                 return shell;
             }
             catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or PlatformNotSupportedException or InvalidOperationException)

@@ -5,6 +5,9 @@ namespace Lanterns.Desktop;
 /// <summary>The few calls made directly to the window library that MonoGame ships, whose own loop drops touches and short clicks.</summary>
 internal static unsafe partial class Sdl
 {
+    public const int Centered = 0x2FFF0000;
+    public const uint FillDesktop = 0x1001;
+
     private const string Library = "SDL2";
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, path) =>
@@ -62,6 +65,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowSize")]
     public static partial void SetWindowSize(nint window, int width, int height);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static partial void SetWindowPosition(nint window, int x, int y);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
+    public static partial int SetWindowFullscreen(nint window, uint mode);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
