@@ -12,6 +12,7 @@ public sealed class Rig(string sheet)
     private readonly Dictionary<string, Clip> clips = [];
     private readonly Dictionary<string, int> targets = [];
     private readonly Dictionary<string, Dictionary<string, string>> skins = [];
+    private readonly Dictionary<string, Sprite> sprites = [];
 
     public string Sheet { get; } = sheet;
 
@@ -85,6 +86,16 @@ public sealed class Rig(string sheet)
     internal int FindSlot(string name) => slots.FindIndex(slot => slot.Name == name);
 
     internal Dictionary<string, string>? FindSkin(string name) => skins.GetValueOrDefault(name);
+
+    internal Sprite SpriteOf(string picture)
+    {
+        if (!sprites.TryGetValue(picture, out Sprite? sprite))
+        {
+            sprites[picture] = sprite = Sprite.Load(picture.Contains('/') ? picture : $"{Sheet}/{picture}");
+        }
+
+        return sprite;
+    }
 
     private Rig AddSlot(string name, string bone, string? picture)
     {
