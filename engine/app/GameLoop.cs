@@ -26,6 +26,7 @@ public static class GameLoop
         HookScheduler.RunUpdate();
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Step();
+        AnimationPlayer.AdvanceAll();
         HookScheduler.RunLateUpdate();
 
         composer?.Compose();
