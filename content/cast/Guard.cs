@@ -71,7 +71,7 @@ public static class Guard
 
     private static Clip[] SleepClips()
     {
-        Clip lying = new Clip("Lying", 0).Move("hip", 0.5, -0.08).Rotate("hip", 84).Face("eyes-shut", "mouth-o").Rotate("head", -10)
+        Clip lying = new Clip("Lying", 0).Move("hip", 0.5, -0.08).Rotate("hip", 84).Face("eyes-shut", "mouth-o").Rotate("head", -10).Show("tail", (0, false))
             .Rotate("cap", -14).Move("cap", 0.06, -0.1).Rotate("thigh-near", -18).Rotate("thigh-far", -30).Rotate("shin-far", -20)
             .Rotate("arm-near", 34).Rotate("paw-near", 56).Rotate("arm-far", 4).Rotate("paw-far", -20)
             .Stretch("shadow", (0, 2, 1)).MoveX("shadow", (0, -0.35)).Move("signs", -0.9, -1.7);

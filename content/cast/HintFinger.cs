@@ -15,7 +15,7 @@ public static class HintFinger
     public static Rig Rig { get; } = new Rig("cast/finger")
         .Bone("root").Bone("tip", "root").Bone("hand", "tip", angle: 22).Bone("ring", "tip").Bone("touch", "tip").Bone("other-touch", "root")
         .Bone("heading", "tip").Bone("arrow", "heading", y: 0.85)
-        .EmptySlot("ring").EmptySlot("touch").EmptySlot("other-touch").EmptySlot("arrow").Slot("hand")
+        .EmptySlot("ring").EmptySlot("touch").EmptySlot("other-touch").Slot("hand").EmptySlot("arrow")
         .Clips([.. TapClips(), .. Directions.SelectMany(way => DirectedClips(way.Name, way.X, way.Y, way.Turn)), .. RubbingClips()]);
 
     public static SceneObject Build(float height, int order = 0) => Rig.Sized("Finger", height / RigHeight, "Idle", order);

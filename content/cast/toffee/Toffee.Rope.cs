@@ -31,8 +31,8 @@ public static partial class Toffee
     }
 
     private static Clip Riding(string name, double seconds) => new Clip(name, seconds)
-        .Move("hip", -0.42, 0.02).Sway("hip", 3, 12).Sway("head", 3, 4, lag: 0.2).Dangle(46, -52, 10)
-        .Arms(62, 22, 16, 80, drift: 2).Flutter(3.4, 2, lift: 20);
+        .Move("hip", -0.4, 0.02).Sway("hip", 3, 12).Sway("head", 3, 4, lag: 0.2).Dangle(46, -52, 10)
+        .Arms(72, 16, -4, 104, drift: 2).Flutter(3.4, 2, lift: 20);
 
     private static void AddRopeStates(AnimatorGraph graph) => graph
         .Bool("gun", "isRopeDead", "isGettingCoin")

@@ -11,7 +11,7 @@ public static partial class Toffee
             .Face("eyes-up", "mouth-half"),
 
         new Clip("Sad", 2.6).Breathe().Arms(4, 8, 6, 6).Stand(Legs).Rotate("body", -5).Sway("head", 2, -10).Move("face", 0, -0.06)
-            .Flop(2, 1, lift: -14).Rotate("tail", 50).Rotate("scarf-tail", 50).Face("eyes-sad", "mouth-sad"),
+            .Flop(2, 1, lift: -14).Rotate("tail", 30).Rotate("scarf-tail", 50).Face("eyes-sad", "mouth-sad"),
 
         new Clip("Brave", 2).Breathe().Arms(-52, 92, 74, 70).Flutter(3.2, 4, lift: 8).Stand(Legs, 0.14).Rotate("body", 5).Sway("head", 2, 3)
             .Face("eyes-keen", "mouth"),

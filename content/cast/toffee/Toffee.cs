@@ -10,29 +10,29 @@ public static partial class Toffee
     public const string MuzzleBone = "muzzle";
 
     /// <summary>The speeds, in his own heights a second, at which "Walk" and "Run" do not slide.</summary>
-    public const float WalkPace = 0.63f, RunPace = 1.45f;
+    public const float WalkPace = 0.68f, RunPace = 1.55f;
 
-    private const float RigHeight = 3.6f;
+    private const float RigHeight = 3.7f;
 
-    private static readonly Legs Legs = new(HipHeight: 0.77, Thigh: 0.32, Shin: 0.29, Ankle: 0.19, Spread: 0.2);
+    private static readonly Legs Legs = new(HipHeight: 0.86, Thigh: 0.36, Shin: 0.34, Ankle: 0.19, Spread: 0.2);
 
     public static Rig Rig => field ??= Legs.AddBones(new Rig("cast/toffee"))
         .Bone(BodyBone, "hip", angle: 90).Bone("body", BodyBone, angle: -90)
-        .Bone("tail", "body", -0.48, 0.1).Bone("jetpack", "body", -0.66, 0.62, angle: -8).Bone("flame", "jetpack", y: -0.58)
-        .Bone("scarf", "body", y: 1.04).Bone("scarf-tail", "scarf", -0.36, 0)
+        .Bone("tail", "body", -0.44, 0.02, angle: 30).Bone("jetpack", "body", -0.7, 0.72, angle: -16).Bone("flame", "jetpack", y: -0.58)
+        .Bone("scarf", "body", y: 1.04).Bone("scarf-tail", "scarf", -0.36, 0.04)
         .Bone("arm-far", "body", 0.36, 0.8).Bone("paw-far", "arm-far", y: -0.3).Bone("held-far", "paw-far", y: -0.38)
         .Bone(AimBone, "body", -0.24, 0.78, angle: 90).Bone("arm-near", AimBone, angle: -90).Bone("paw-near", "arm-near", y: -0.3)
         .Bone("held", "paw-near", y: -0.38).Bone(MuzzleBone, "held", 0.29, -0.86)
         .Bone("head", "body", y: 1.08).Bone("nod", "head").Bone("skull", "nod", 0.04, 0.76)
         .Bone("ear-near", "skull", -0.62, 0.56).Bone("ear-far", "skull", 0.62, 0.58)
         .Bone("face", "skull").Bone("eyes", "face", 0.2, 0.09).Bone("nose", "face", 0.32, -0.22).Bone("mouth", "face", 0.32, -0.42)
-        .Slot("shadow", picture: Acting.Shadow).EmptySlot("flame").Slot("scarf-tail").Slot("tail").Slot("jetpack")
+        .Slot("shadow", picture: Acting.Shadow).EmptySlot("flame").Slot("jetpack").Slot("scarf-tail").Slot("tail")
         .EmptySlot("held-far").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
         .Slot("body").Slot("scarf").Slot("ear-far").Slot("skull", picture: "head").Slot("goggles", "skull")
         .Slot("eyes").Slot("mouth").Slot("nose").Slot("ear-near")
         .EmptySlot("held").Slot("paw-near").Slot("arm-near")
-        .Signs("root", 0, 3.7).Always(Acting.Blink)
+        .Signs("root", 0, 3.8).Always(Acting.Blink)
         .Clips([Acting.Talk, .. EverydayClips(), .. LauncherClips(), .. RopeClips(), .. StoryClips()]);
 
     private static AnimatorGraph Graph => field ??=
@@ -55,10 +55,10 @@ public static partial class Toffee
     private static Clip Flutter(this Clip clip, double strength, int cycles, double lift = 0) => clip
         .Flop(3 * strength, cycles, lift)
         .Sway("tail", 8 + 3 * strength, cycles: cycles * 2)
-        .Sway("scarf-tail", 3 * strength, centre: 34 - 10 * strength, cycles, lag: 0.4);
+        .Sway("scarf-tail", 3 * strength, centre: 22 - 8 * strength, cycles, lag: 0.4);
 
     private static Clip Burn(this Clip clip, double length = 1) => clip
-        .Picture("flame", "flame")
+        .Picture("flame", "jet")
         .Wave("flame", Channel.ScaleY, 0.16 * length, length, cycles: (int)Math.Ceiling(clip.Duration * 9))
         .Wave("flame", Channel.ScaleX, -0.08, 1, cycles: (int)Math.Ceiling(clip.Duration * 7));
 }
