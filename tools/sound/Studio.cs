@@ -8,15 +8,23 @@ namespace Lanterns.Sound;
 internal sealed class Studio(string clipName) : IDisposable
 {
     private const string InstrumentBank = "/usr/share/sounds/sf2/FluidR3_GM.sf2";
-    private const string Packages = "sox festival festvox-us-slt-hts festvox-ru abcmidi fluidsynth fluid-soundfont-gm";
+    private const string Packages = "sox festival festvox-us-slt-hts festvox-ru praat abcmidi fluidsynth fluid-soundfont-gm";
     private const string VorbisQuality = "3";
 
     private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("lanterns-sound-");
 
-    public Wave Speak(string voice, string text, string soxEffects)
+    public Wave Speak(string voice, string text, Character character, string soxEffects)
     {
         File.WriteAllText(Scratch("line.txt"), text + "\n");
         Run("text2wave", "-eval", $"({voice})", "-o", "line.wav", "line.txt");
+        File.WriteAllText(Scratch("shape.praat"), FormattableString.Invariant($"""
+            random_initializeWithSeedUnsafelyButPredictably (1)
+            Read from file: "line.wav"
+            Change gender: 70, 400, {character.Formants}, {character.Hertz}, {character.Liveliness}, {character.Slowness}
+            Scale peak: 0.35
+            Save as WAV file: "line.wav"
+            """));
+        Run("praat_nogui", "--no-pref-files", "--run", "shape.praat");
         return Read(["line.wav"], 1, soxEffects);
     }
 
