@@ -14,6 +14,7 @@ public static class WindowHost
         _ = Task.Run(FrameComposer.WarmUp);
         var engineReady = Task.Run(() => App.Initialize(options));
         using var window = new GameWindow(options.Width, options.Height, fullscreen, waitForDisplay: true);
+        using var sound = new SoundDevice();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         engineReady.GetAwaiter().GetResult();

@@ -6,6 +6,7 @@ namespace Lanterns.Playtest;
 public class PlayHost : HeadlessHost
 {
     private readonly PlayOptions play;
+    private readonly SoundDevice? sound;
     private double nextShot;
     private int shotsTaken;
 
@@ -15,6 +16,7 @@ public class PlayHost : HeadlessHost
         this.play = play;
         FramesPerSecond = play.FramesPerSecond;
         nextShot = play.SecondsBetweenShots;
+        sound = play.Window ? new() : null;
         if (play.Window || play.Shots is not null)
         {
             Window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: false);
@@ -41,6 +43,7 @@ public class PlayHost : HeadlessHost
     public override void Dispose()
     {
         base.Dispose();
+        sound?.Dispose();
         Window?.Dispose();
         GC.SuppressFinalize(this);
     }
