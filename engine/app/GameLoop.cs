@@ -23,6 +23,7 @@ public static class GameLoop
 
         Physics2D.ShowBodies();
         Input.RaiseGestures();
+        ColliderPointer.Dispatch();
         HookScheduler.RunUpdate();
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Step();

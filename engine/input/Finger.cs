@@ -6,6 +6,9 @@ public sealed class Finger
     /// <summary>The id of the finger that the mouse's left button stands for.</summary>
     public const int MouseId = -1;
 
+    /// <summary>The id for a touch that a key stands in for, since a mouse is only one finger.</summary>
+    public const int KeyId = -2;
+
     internal Finger(int id, Vector2 position)
     {
         Id = id;

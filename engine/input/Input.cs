@@ -141,7 +141,7 @@ public static class Input
         else if (input.Kind == InputEventKind.FingerDown)
         {
             Touching.Add(new(input.Code, input.Position));
-            UsesMouse = input.Code == Finger.MouseId;
+            UsesMouse = input.Code is Finger.MouseId or Finger.KeyId;
         }
 
         return true;

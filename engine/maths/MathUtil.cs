@@ -27,6 +27,15 @@ public static class MathUtil
     /// <summary>The share of a gap to close in one frame so that it shrinks alike at every frame rate.</summary>
     public static float Damp(float rate, float seconds) => 1 - MathF.Exp(-rate * seconds);
 
+    /// <summary>Follows a target like a spring that does not overshoot, lagging by about <paramref name="smoothSeconds"/>.</summary>
+    public static float SmoothDamp(float value, float target, ref float velocity, float smoothSeconds, float seconds)
+    {
+        float rate = 2 / smoothSeconds, gap = value - target;
+        float push = (velocity + rate * gap) * seconds, decay = MathF.Exp(-rate * seconds);
+        velocity = (velocity - rate * push) * decay;
+        return target + (gap + push) * decay;
+    }
+
     /// <summary>Wraps a value into 0..<paramref name="length"/>, negative values too.</summary>
     public static float Repeat(float value, float length)
     {

@@ -152,6 +152,22 @@ public class Physics2DTests
     });
 
     [Fact]
+    public void APressGoesToTheFrontmostColliderThatListens() => Sandbox.Bare(host =>
+    {
+        new SceneObject { Tag = Camera.MainTag, Components = [new Camera()] }.Spawn();
+        var board = Spawn(default, new BoxCollider2D { Size = new(9, 9) });
+        var button = Spawn(default, new CircleCollider2D());
+        new SceneObject("Deaf") { Position = new(0, 0, -1), Components = [new BoxCollider2D()] }.Spawn();
+
+        host.Tap(Screen.Size / 2);
+        Assert.Equal(("pressed released ", ""), (Heard(button).Presses, Heard(board).Presses));
+
+        button.Position = new(0, 0, 1);
+        host.Tap(Screen.Size / 2);
+        Assert.Equal(("pressed released ", "pressed released "), (Heard(button).Presses, Heard(board).Presses));
+    });
+
+    [Fact]
     public void AJointHoldsASwingingBodyAtItsDistance() => Sandbox.Bare(host =>
     {
         var hook = new RigidBody2D { IsKinematic = true };
@@ -200,11 +216,17 @@ public class Physics2DTests
 
     private static Listener Heard(SceneObject listening) => listening.Require<Listener>();
 
-    private sealed class Listener : Component
+    private sealed class Listener : Component, IColliderPointer
     {
+        public string Presses { get; private set; } = "";
+
         public string Triggers { get; private set; } = "";
 
         public List<Collision2D> Collisions { get; } = [];
+
+        public void OnColliderPressed() => Presses += "pressed ";
+
+        public void OnColliderReleased() => Presses += "released ";
 
         protected override void OnTriggerEnter(Collider2D other) => Triggers += "in ";
 
