@@ -1,0 +1,18 @@
+namespace Lanterns.Engine;
+
+/// <summary>The switch for pointer events: they stop while the current one is disabled. They need none to flow.</summary>
+public sealed class UiEvents : Component
+{
+    /// <summary>The oldest one alive.</summary>
+    public static UiEvents? Current { get; private set; }
+
+    protected override void OnEnable() => Current ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+}
