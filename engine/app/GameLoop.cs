@@ -24,11 +24,13 @@ public static class GameLoop
         Physics2D.ShowBodies();
         Input.RaiseGestures();
         ColliderPointer.Dispatch();
+        UiPointer.Dispatch();
         HookScheduler.RunUpdate();
         Routines.Resume(RoutinePhase.Frame);
         Tweens.Step();
         AnimationPlayer.AdvanceAll();
         HookScheduler.RunLateUpdate();
+        Canvas.LayOutAll();
 
         composer?.Compose();
         Routines.Resume(RoutinePhase.EndOfFrame);

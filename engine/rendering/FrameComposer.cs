@@ -54,7 +54,7 @@ public sealed class FrameComposer
         painter.BeginCameraPass(camera);
         foreach (var renderer in Renderer.Showing)
         {
-            if ((camera.LayerMask >> renderer.Owner.Layer & 1) != 0 && renderer.IsInView(painter))
+            if ((camera.LayerMask >> renderer.Owner.Layer & 1) != 0 && renderer.OverlaidInFrame != Time.Frame && renderer.IsInView(painter))
             {
                 // Solid things go from near to far, so that hidden pixels are never shaded.
                 float distance = painter.DistanceTo(renderer.SortingPoint);

@@ -9,6 +9,7 @@ public readonly record struct PaintVertex(Vector3 Position, Vector2 Uv, Color Co
 public sealed partial class Painter
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
+    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly DrawList list;
     private readonly RasterCache rasters;
@@ -16,6 +17,9 @@ public sealed partial class Painter
     private Rect clip;
 
     internal Painter(DrawList list, RasterCache rasters) => (this.list, this.rasters) = (list, rasters);
+
+    /// <summary>Pictures are made sharp for at least this scale, however far their matrix shrinks them.</summary>
+    internal float LeastScale { get; set; }
 
     /// <summary>Draws a picture at its own size in world units, with its pivot at the matrix's origin.</summary>
     public void DrawSprite(Sprite sprite, in Matrix4x4 matrix, Color color, bool additive = false) =>
@@ -126,7 +130,9 @@ public sealed partial class Painter
 
     private float RasterScale(Vector2 unitsPerPixel, in Matrix4x4 matrix)
     {
-        float units = MathF.Max(matrix.X.Length() * unitsPerPixel.X, matrix.Y.Length() * unitsPerPixel.Y);
+        float units = MathF.Max(
+            MathF.Max(matrix.X.Length(), LeastScale) * unitsPerPixel.X,
+            MathF.Max(matrix.Y.Length(), LeastScale) * unitsPerPixel.Y);
         return units * PixelsPerUnitAt(matrix.Translation) * Quality.PictureDetail;
     }
 
@@ -137,7 +143,7 @@ public sealed partial class Painter
         var up = matrix.Y.AsVector3() * target.Height;
         var (low, high) = (raster.ToUv(source.Min), raster.ToUv(source.Max));
 
-        AddIndices(raster.Texture, [0, 1, 2, 0, 2, 3]);
+        AddIndices(raster.Texture, QuadIndices);
         list.Vertices.Add(new(corner, color, low));
         list.Vertices.Add(new(corner + up, color, new(low.X, high.Y)));
         list.Vertices.Add(new(corner + up + across, color, high));

@@ -16,6 +16,9 @@ public abstract class Renderer : Component
 
     internal int Serial { get; } = made++;
 
+    /// <summary>The last frame in which it lay in an overlay canvas, which then draws it in place of the cameras.</summary>
+    internal int OverlaidInFrame { get; set; } = -1;
+
     internal override bool WakesEarly => true;
 
     protected internal virtual bool IsOpaque => false;
