@@ -37,6 +37,12 @@ public class KeltoSettingsData
     public uint custom_global_assets_version = PathInfo.without_version_folder;
     public PathInfo[] asssetbundle_pathes = [];
 
+    /// <summary>What the hashes of a save record are salted with.</summary>
+    public string save_hash_salt = "";
+
+    /// <summary>The web service that tells the date and time; while it is empty, none is asked.</summary>
+    public string time_service_url = "";
+
     public bool experimental_logic;
     public bool portrait_orientation_only;
     public bool static_awake_initialization = true;

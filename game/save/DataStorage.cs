@@ -1,0 +1,78 @@
+using System.Globalization;
+using Kelto.Utility;
+
+namespace Lanterns.Game;
+
+/// <summary>The game's saved values, kept as text in the preference store. Every write is on disk when it returns.</summary>
+public static partial class DataStorage
+{
+    public const char ARRAY_SEPARATOR = '\u00FE';
+
+    private static SceneObject? m_AudioListener;
+    private static bool isTest;
+
+    /// <summary>The value saved under a name; the default when there is none or its text is not a <typeparamref name="T"/>.</summary>
+    public static T Get<T>(string name, T defaultValue)
+    {
+        string text = Prefs.GetString(name, TextOf(defaultValue));
+        try
+        {
+            return (T)(typeof(T).IsEnum ? Enum.Parse(typeof(T), text) : Convert.ChangeType(text, typeof(T), CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
+        {
+            KeltoDebug.Game.Warning($"The saved \"{name}\" is not a valid {typeof(T).Name}; using {TextOf(defaultValue)}.");
+            return defaultValue;
+        }
+    }
+
+    /// <summary>Saves a value at once, whatever <paramref name="instantSave"/> says.</summary>
+    public static void Set<T>(string name, T val, bool instantSave = true)
+    {
+        Prefs.SetString(name, TextOf(val));
+        Prefs.Save();
+    }
+
+    public static void SetArray<T>(string name, T[] val, bool instantSave = true) =>
+        Set(name, string.Join(ARRAY_SEPARATOR, val.Select(TextOf)), instantSave);
+
+    /// <summary>The super batteries, the one value that is stored as a number.</summary>
+    public static int GetBatteries() => Prefs.GetInt(PlayerPrefsName.Batteries);
+
+    public static void SetBatteries(int newValue)
+    {
+        Prefs.SetInt(PlayerPrefsName.Batteries, newValue);
+        Prefs.Save();
+    }
+
+    /// <summary>Marks the end of a group of writes. Each of them has already been flushed.</summary>
+    public static void Save()
+    {
+    }
+
+    /// <summary>Makes the one listener that lasts for the whole run.</summary>
+    public static void CreateAudioListener()
+    {
+        isTest = false;
+        if (!m_AudioListener.IsAlive())
+        {
+            m_AudioListener = new SceneObject("AudioListener") { Components = [new AudioListener()] }.MakePersistent();
+            Init();
+        }
+    }
+
+    public static void Init()
+    {
+        if (isTest)
+        {
+            SetNewGameData();
+        }
+    }
+
+    /// <summary>Where a developer seeds a save to try things out with.</summary>
+    public static void SetNewGameData()
+    {
+    }
+
+    private static string TextOf<T>(T value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+}

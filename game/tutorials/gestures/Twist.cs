@@ -1,0 +1,18 @@
+using Kelto_Tutorials;
+
+namespace Lanterns.Game;
+
+/// <summary>Circles round a place.</summary>
+public sealed class Twist(Vector3 position, RotationType rotationType) : StationaryGesture(position)
+{
+    public Twist(SceneObject target, RotationType rotationType)
+        : this(target.WorldPosition, rotationType)
+    {
+    }
+
+    protected override float Length => FingerUtils.TWIST_ANIM_LENGTH;
+
+    protected override bool JoinsParent => true;
+
+    protected override void DefineAnimation() => finger.SetAnimation($"Twist_{rotationType}");
+}

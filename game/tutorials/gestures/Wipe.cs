@@ -1,0 +1,16 @@
+using Kelto_Tutorials;
+
+namespace Lanterns.Game;
+
+/// <summary>Rubs a place clean.</summary>
+public sealed class Wipe(Vector3 position) : StationaryGesture(position)
+{
+    public Wipe(SceneObject target)
+        : this(target.WorldPosition)
+    {
+    }
+
+    protected override float Length => FingerUtils.WIPE_ANIM_LENGTH;
+
+    protected override void DefineAnimation() => finger.SetAnimation(FingerAnimations.Wipe);
+}
