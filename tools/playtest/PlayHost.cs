@@ -1,12 +1,18 @@
+using System.Diagnostics;
 using Lanterns.Desktop;
 
 namespace Lanterns.Playtest;
 
+/// <summary>What one drawn frame cost. Times are milliseconds.</summary>
+public readonly record struct FrameCost(double BeforeGpu, double Total, long Bytes, int DrawCalls, int Triangles);
+
 /// <summary>The headless host with a window to watch it in, when one is asked for.</summary>
-public class PlayHost : HeadlessHost
+public sealed class PlayHost : HeadlessHost
 {
     private readonly PlayOptions play;
     private readonly SoundDevice? sound;
+    private readonly GameWindow? window;
+    private readonly FrameComposer? composer;
     private double nextShot;
     private int shotsTaken;
 
@@ -16,24 +22,28 @@ public class PlayHost : HeadlessHost
         this.play = play;
         FramesPerSecond = play.FramesPerSecond;
         nextShot = play.SecondsBetweenShots;
-        sound = play.Window ? new() : null;
+        shotsTaken = Directory.Exists(play.Shots) ? Directory.GetFiles(play.Shots, "*.png").Length : 0;
+        if (play.Muted)
+        {
+            Saves.Mute();
+        }
+
         if (play.Window || play.Shots is not null)
         {
-            Window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: false);
-            Composer = new() { WaitsForSharpness = !play.Window };
+            window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: false);
+            composer = new() { WaitsForSharpness = !play.Window };
+            sound = play.Window ? new() : null;
         }
     }
 
-    /// <summary>Raised after every frame.</summary>
-    public event Action? Stepped;
+    public event Action<FrameCost>? Drawn;
 
-    protected GameWindow? Window { get; }
-
-    protected FrameComposer? Composer { get; }
+    /// <summary>Lets a run in a window leave frames undrawn, to get through them faster.</summary>
+    public Func<bool> DrawsNextFrame { get; set; } = () => true;
 
     public void Resize(int width, int height)
     {
-        Window?.Resize(width, height);
+        window?.Resize(width, height);
         Screen.Resize(width, height);
     }
 
@@ -44,30 +54,23 @@ public class PlayHost : HeadlessHost
     {
         base.Dispose();
         sound?.Dispose();
-        Window?.Dispose();
-        GC.SuppressFinalize(this);
+        window?.Dispose();
     }
 
     protected override void StepFrame()
     {
         bool shoot = play.Shots is not null && Time.PreciseRealNow >= nextShot;
-        if (Window is null || !(shoot || play.Window))
+        if (window is null || composer is null || !(shoot || (play.Window && DrawsNextFrame())))
         {
             base.StepFrame();
-        }
-        else
-        {
-            StepDrawnFrame(Window, shoot);
+            return;
         }
 
-        Stepped?.Invoke();
-    }
-
-    private void StepDrawnFrame(GameWindow window, bool shoot)
-    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         window.Pump(ignorePlayer: true);
-        GameLoop.Step(1 / FramesPerSecond, Composer);
-        window.Draw(Composer!.List);
+        GameLoop.Step(1 / FramesPerSecond, composer);
+        var beforeGpu = Stopwatch.GetElapsedTime(start);
+        window.Draw(composer.List);
         if (shoot)
         {
             window.SaveShot(Path.Combine(play.Shots!, $"{++shotsTaken:0000}-{Stage.ActiveScene.Name}.png"));
@@ -75,5 +78,13 @@ public class PlayHost : HeadlessHost
         }
 
         window.Present();
+        var total = Stopwatch.GetElapsedTime(start);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Drawn?.Invoke(new(
+            beforeGpu.TotalMilliseconds,
+            total.TotalMilliseconds,
+            allocated,
+            composer.List.Commands.Count,
+            composer.List.Commands.Sum(command => command.Mesh?.TriangleCount ?? command.IndexCount / 3)));
     }
 }

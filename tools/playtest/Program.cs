@@ -15,8 +15,37 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        Root.Subcommands.Add(MissionCommand());
+        Root.Subcommands.Add(CampaignCommand());
         Root.Subcommands.Add(LookCommand());
         return Root.Parse(arguments).Invoke();
+    }
+
+    private static Command MissionCommand()
+    {
+        var missions = new Argument<int[]>("N") { Description = "Mission numbers, 1 to 30.", Arity = ArgumentArity.OneOrMore };
+        missions.AcceptOnlyFromAmong([.. Enumerable.Range(1, Saves.Missions).Select(number => $"{number}")]);
+        var lose = new Option<bool>("--lose") { Description = "Lose on purpose and give up." };
+        var command = new Command("mission", "From a save standing at mission N: title, map, the mission, back to the map.") { missions, lose };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetRequiredValue(missions) is [var mission])
+            {
+                return Play(parsed, host => Missions.PlayOne(host, new(mission, parsed.GetValue(lose))));
+            }
+
+            var numbers = parsed.GetResult(missions)!.Tokens;
+            var rest = parsed.Tokens.Where(token => !numbers.Contains(token, ReferenceEqualityComparer.Instance)).Select(token => token.Value).ToList();
+            return numbers.Count(number => !FreshProcess.Run([.. rest, number.Value])) == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static Command CampaignCommand()
+    {
+        var command = new Command("campaign", "From no save through all missions, buying territories with what was earned.");
+        command.SetAction(parsed => Play(parsed, Missions.PlayCampaign));
+        return command;
     }
 
     private static Command LookCommand()
@@ -29,6 +58,12 @@ internal static class Program
             Look.Run(options, play, parsed.GetRequiredValue(scene), parsed.GetValue(seconds), parsed.GetValue(saved) ?? [])));
         return command;
     }
+
+    private static int Play(ParseResult parsed, Func<PlayHost, bool> run) => Play(parsed, (options, play) =>
+    {
+        using var host = new PlayHost(options, play);
+        return run(host);
+    });
 
     /// <summary>Runs a command in the given data folder, or in one of its own that is deleted afterwards.</summary>
     private static int Play(ParseResult parsed, Func<AppOptions, PlayOptions, bool> run)

@@ -1,0 +1,71 @@
+using Lanterns.Desktop;
+
+namespace Lanterns.Playtest;
+
+/// <summary>The way through the game, scene by scene. A scene without a player, such as a cut scene, is watched to its end.</summary>
+public sealed class Journey
+{
+    public const string MapScene = "SelectLevelMenu";
+
+    private const float LongestWatch = 90;
+    private const int MostScenesOnTheWay = 12;
+
+    private readonly HeadlessHost host;
+    private readonly List<string> visited = [];
+
+    public Journey(HeadlessHost host)
+    {
+        this.host = host;
+        Child = new(host, App.Options.Seed);
+        Stage.SceneLoaded += scene => visited.Add(scene.Name);
+    }
+
+    public Child Child { get; }
+
+    /// <summary>Plays on, from the start of whichever scene is showing, until the condition holds at the start of one.</summary>
+    public void PlayUntil(Func<bool> arrived, Goal goal)
+    {
+        for (int scenes = 0; !arrived(); scenes++)
+        {
+            if (scenes == MostScenesOnTheWay)
+            {
+                throw new StuckException("a way out of a circle of scenes");
+            }
+
+            var scene = Stage.ActiveScene;
+            ScenePlayer.For(scene.Name)?.Play(Child, goal);
+            Child.ReleaseAll();
+            Child.WaitUntil(() => !Interruption.TryDismissAny(Child) && Stage.ActiveScene != scene, LongestWatch, "the next scene");
+            Child.Step();
+        }
+    }
+
+    /// <summary>Plays on to the start of the mission's own scene.</summary>
+    public void EnterMission(Goal goal) => PlayUntil(() => ScenePlayer.For(Sight.Scene) is { PlaysMissions: true }, goal);
+
+    /// <summary>Plays on to the mission, through it, and back to the map.</summary>
+    public MissionReport PlayMission(Goal goal)
+    {
+        double start = Time.PreciseRealNow;
+        string? problem = null;
+        try
+        {
+            EnterMission(goal);
+            PlayUntil(() => Sight.Scene == MapScene, goal);
+        }
+        catch (StuckException stuck)
+        {
+            problem = stuck.Message;
+        }
+
+        string result = problem is not null ? "stuck" : Saves.Progress > goal.Mission ? "won" : "lost";
+        var errors = host.TakeErrors();
+        var report = new MissionReport(goal.Mission, result, [.. visited], Math.Round(Time.PreciseRealNow - start, 1), Saves.Coins, errors.Count)
+        {
+            Problem = problem ?? errors.FirstOrDefault()?.ToString(),
+            Passed = errors.Count == 0 && result == (goal.Lose ? "lost" : "won"),
+        };
+        visited.Clear();
+        return report;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Lanterns.Playtest;
+
+/// <summary>The commands that play missions.</summary>
+internal static class Missions
+{
+    public static bool PlayOne(PlayHost host, Goal goal)
+    {
+        Saves.StandAt(goal.Mission);
+        return PlayInTurn(host, [goal]);
+    }
+
+    public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Saves.Missions).Select(mission => new Goal(mission)));
+
+    private static bool PlayInTurn(PlayHost host, IEnumerable<Goal> goals)
+    {
+        var journey = new Journey(host);
+        host.Launch();
+        return goals.All(goal =>
+        {
+            var report = journey.PlayMission(goal);
+            Output.Print(report);
+            if (!report.Passed)
+            {
+                host.RequestShot();
+                host.Step();
+            }
+
+            return report.Passed;
+        });
+    }
+}
