@@ -9,6 +9,11 @@ public static class WindowHost
     // Where the display does not hold us back, these keep an idle game from burning a processor.
     private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1.0 / 165), BackgroundFrame = TimeSpan.FromSeconds(1.0 / 20);
 
+    /// <summary>The start of the log line that tells how many milliseconds the first picture took.</summary>
+    public const string FirstPictureLine = "First picture, milliseconds after start: ";
+
+    internal static TimeSpan SinceProcessStart => DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
     public static void Run(AppOptions options, bool fullscreen)
     {
         _ = Task.Run(FrameComposer.WarmUp);
@@ -23,6 +28,7 @@ public static class WindowHost
         window.Pump();
         App.Launch();
         long frameStart = Stopwatch.GetTimestamp();
+        bool shownAnything = false;
         while (!App.IsQuitting)
         {
             long now = Stopwatch.GetTimestamp();
@@ -30,6 +36,11 @@ public static class WindowHost
             GameLoop.Step((float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds, composer);
             window.Draw(composer.List);
             window.Present();
+            if (!shownAnything && composer.List.Commands.Count > 0)
+            {
+                shownAnything = true;
+                Log.Info(FirstPictureLine + (int)SinceProcessStart.TotalMilliseconds);
+            }
 
             frameStart = now;
             var spare = (App.HasFocus ? ShortestFrame : BackgroundFrame) - Stopwatch.GetElapsedTime(frameStart);

@@ -17,14 +17,14 @@ internal static class Program
     {
         Root.Subcommands.Add(MissionCommand());
         Root.Subcommands.Add(CampaignCommand());
+        Root.Subcommands.Add(BenchCommand());
         Root.Subcommands.Add(LookCommand());
         return Root.Parse(arguments).Invoke();
     }
 
     private static Command MissionCommand()
     {
-        var missions = new Argument<int[]>("N") { Description = "Mission numbers, 1 to 30.", Arity = ArgumentArity.OneOrMore };
-        missions.AcceptOnlyFromAmong([.. Enumerable.Range(1, Saves.Missions).Select(number => $"{number}")]);
+        var missions = MissionNumbers(ArgumentArity.OneOrMore);
         var lose = new Option<bool>("--lose") { Description = "Lose on purpose and give up." };
         var command = new Command("mission", "From a save standing at mission N: title, map, the mission, back to the map.") { missions, lose };
         command.SetAction(parsed =>
@@ -45,6 +45,21 @@ internal static class Program
     {
         var command = new Command("campaign", "From no save through all missions, buying territories with what was earned.");
         command.SetAction(parsed => Play(parsed, Missions.PlayCampaign));
+        return command;
+    }
+
+    private static Command BenchCommand()
+    {
+        var missions = MissionNumbers(ArgumentArity.ZeroOrMore);
+        var command = new Command("bench", "Measure a bare window, the game's start, and every scene of the campaign or of some missions.") { missions };
+        command.SetAction(parsed => Play(parsed, (options, play) => Bench.Run(options, play, parsed.GetValue(missions) ?? [])));
+
+        var bare = new Command("bare", "Measure only the bare window.");
+        bare.SetAction(parsed => Play(parsed, (options, _) => Bench.MeasureBareWindow(options)));
+        var crowd = new Command("crowd", "Measure only the engine, with 2,000 objects and 200 tweens.");
+        crowd.SetAction(parsed => Play(parsed, Bench.MeasureCrowd));
+        command.Subcommands.Add(bare);
+        command.Subcommands.Add(crowd);
         return command;
     }
 
@@ -92,6 +107,10 @@ internal static class Program
             scratch.Delete(recursive: true);
         }
     }
+
+    private static Argument<int[]> MissionNumbers(ArgumentArity arity) =>
+        new Argument<int[]>("N") { Description = "Mission numbers.", HelpName = "N", Arity = arity }
+            .AcceptOnlyFromAmong([.. Enumerable.Range(1, Saves.Missions).Select(number => $"{number}")]);
 
     private static Option<T> Shared<T>(Option<T> option)
     {

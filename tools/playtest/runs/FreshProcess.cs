@@ -3,12 +3,15 @@ using System.Diagnostics;
 namespace Lanterns.Playtest;
 
 /// <summary>Runs the play tester again in a process of its own, since the game can be launched only once in each.</summary>
-internal static class FreshProcess
+public static class FreshProcess
 {
-    public static bool Run(IEnumerable<string> arguments)
+    /// <summary>Starts one of the executables that lie beside this one.</summary>
+    public static Process Start(string program, params IEnumerable<string> arguments) =>
+        Process.Start(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? program + ".exe" : program), arguments);
+
+    public static bool Run(params IEnumerable<string> arguments)
     {
-        string executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "playtest.exe" : "playtest");
-        using var process = Process.Start(executable, arguments);
+        using var process = Start("playtest", arguments);
         process.WaitForExit();
         return process.ExitCode == 0;
     }

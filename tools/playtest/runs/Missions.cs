@@ -11,7 +11,7 @@ internal static class Missions
 
     public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Saves.Missions).Select(mission => new Goal(mission)));
 
-    private static bool PlayInTurn(PlayHost host, IEnumerable<Goal> goals)
+    public static bool PlayInTurn(PlayHost host, IEnumerable<Goal> goals)
     {
         var journey = new Journey(host);
         host.Launch();

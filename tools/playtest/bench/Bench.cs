@@ -1,0 +1,90 @@
+using System.Globalization;
+using Lanterns.Desktop;
+
+namespace Lanterns.Playtest;
+
+/// <summary>Measures speed and memory. The figures mean something only for a published build on an otherwise idle machine.</summary>
+internal static class Bench
+{
+    private const int StartUps = 5;
+
+    public static bool Run(AppOptions options, PlayOptions play, int[] missions)
+    {
+        string size = $"{options.Width}x{options.Height}";
+        if (!FreshProcess.Run("bench", "bare", "--size", size) || !FreshProcess.Run("bench", "crowd", "--size", size))
+        {
+            return false;
+        }
+
+        MeasureStartUp(Path.Combine(options.DataFolder, "start-up"), size);
+
+        using var host = new PlayHost(options, play with { Window = true });
+        var meter = new SceneMeter(host, drawsEveryFrame: play.Window);
+        if (missions.Length > 0)
+        {
+            Saves.StandAt(missions.Max());
+        }
+
+        bool passed = missions.Length > 0 ? Missions.PlayInTurn(host, missions.Select(mission => new Goal(mission))) : Missions.PlayCampaign(host);
+        meter.Report();
+        return passed;
+    }
+
+    public static bool MeasureBareWindow(AppOptions options)
+    {
+        using var window = new BareWindow(options.Width, options.Height);
+        window.Run();
+        Output.Print(new
+        {
+            Scene = "(bare window)",
+            StartMs = (int)window.FirstPictureAfter.TotalMilliseconds,
+            FrameMs = Spread.Of(window.FrameMilliseconds),
+            MemoryMb = window.MemoryBytes >> 20,
+        });
+        return true;
+    }
+
+    public static bool MeasureCrowd(AppOptions options, PlayOptions play)
+    {
+        const int Objects = 2000, Tweened = 200, Columns = 60;
+        using var host = new PlayHost(options with { FirstScene = null }, play with { Window = true });
+        Content.Recipes.FlatCamera(20, Color.Black, new(Columns / 2f, Objects / Columns / 2f)).Spawn();
+        for (int i = 0; i < Objects; i++)
+        {
+            var member = Content.Recipes.Picture("effects/star", new(i % Columns, i / Columns), order: i % 7).Spawn();
+            if (i % (Objects / Tweened) == 0)
+            {
+                member.MoveYTo(member.Position.Y + 1, 1).Yoyo();
+            }
+        }
+
+        host.Run(5);
+        var costs = new SceneCosts("(2,000 objects, 200 tweens)");
+        host.Drawn += costs.Add;
+        host.Run(20);
+        Output.Print(costs.Summarize());
+        return true;
+    }
+
+    /// <summary>Starts the game's own executable a few times and reads from its log when the first picture came.</summary>
+    private static void MeasureStartUp(string dataFolder, string size)
+    {
+        var times = new List<double>();
+        for (int run = 0; run < StartUps; run++)
+        {
+            string folder = $"{dataFolder}-{run}", log = Path.Combine(folder, "log.txt");
+            using var game = FreshProcess.Start("lanterns", "--data-dir", folder, "--size", size);
+            string? line = null;
+            while (line is null && !game.WaitForExit(milliseconds: 200))
+            {
+                line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(text => text.Contains(WindowHost.FirstPictureLine, StringComparison.Ordinal)) : null;
+            }
+
+            game.Kill();
+            game.WaitForExit();
+            times.Add(double.Parse(line?.Split(' ')[^1] ?? throw new InvalidOperationException("The game ended before its first picture."), CultureInfo.InvariantCulture));
+        }
+
+        Output.Print(new { Scene = "(start)", StartMs = Spread.Of(times).Median });
+    }
+}

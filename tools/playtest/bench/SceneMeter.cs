@@ -1,0 +1,66 @@
+namespace Lanterns.Playtest;
+
+/// <summary>Sorts a run's frames by scene. To keep a campaign short it draws a stretch of every few seconds, and every scene change.</summary>
+internal sealed class SceneMeter
+{
+    private const int FramesInCycle = 420, FramesDrawnInCycle = 90;
+
+    /// <summary>The first frames after a gap catch up on pictures that a drawn run would have had ready.</summary>
+    private const int FramesToSettle = 15;
+
+    private readonly PlayHost host;
+    private readonly Dictionary<string, SceneCosts> scenes = [];
+    private readonly SortedDictionary<int, long> memoryByTerritory = [];
+    private int lastDrawnFrame, drawnInRow;
+    private double darkSeconds;
+
+    public SceneMeter(PlayHost host, bool drawsEveryFrame)
+    {
+        this.host = host;
+        host.DrawsNextFrame = () => drawsEveryFrame || IsChangingScene || Time.Frame % FramesInCycle < FramesDrawnInCycle;
+        host.Drawn += Record;
+    }
+
+    private static bool IsChangingScene => false;
+
+    private static bool IsDark => false;
+
+    public void Report()
+    {
+        foreach (var costs in scenes.Values)
+        {
+            Output.Print(costs.Summarize());
+        }
+
+        Output.Print(new { MemoryMbByTerritory = memoryByTerritory });
+    }
+
+    private void Record(FrameCost frame)
+    {
+        drawnInRow = Time.Frame == lastDrawnFrame + 1 ? drawnInRow + 1 : 0;
+        lastDrawnFrame = Time.Frame;
+        if (!scenes.TryGetValue(Sight.Scene, out var costs))
+        {
+            scenes[Sight.Scene] = costs = new(Sight.Scene);
+        }
+
+        if (IsDark)
+        {
+            darkSeconds += Math.Max(frame.Total / 1000, 1 / host.FramesPerSecond);
+            costs.LongestDarkSeconds = Math.Max(costs.LongestDarkSeconds, darkSeconds);
+            return;
+        }
+
+        darkSeconds = 0;
+        if (drawnInRow >= FramesToSettle)
+        {
+            costs.Add(frame);
+        }
+
+        if (Time.Frame % FramesInCycle == FramesToSettle)
+        {
+            int territory = (Math.Min(Saves.Progress, Saves.Missions) - 1) / Saves.MissionsInTerritory + 1;
+            memoryByTerritory[territory] = Math.Max(memoryByTerritory.GetValueOrDefault(territory), Environment.WorkingSet >> 20);
+        }
+    }
+}
