@@ -20,11 +20,6 @@ public sealed class GameWindow : IDisposable
     /// <param name="waitForDisplay">Whether <see cref="Present"/> keeps step with the display's refresh.</param>
     public GameWindow(int width, int height, bool fullscreen, bool waitForDisplay)
     {
-        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "" && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
-        {
-            throw new NoDisplayException("there is no display.");
-        }
-
         shell = Shell.Open(waitForDisplay);
         renderer = new(Device);
         smoother = new(Device);
@@ -108,12 +103,7 @@ public sealed class GameWindow : IDisposable
         {
             try
             {
-                var shell = new Shell { IsMouseVisible = true };
-                if (Sdl.HasNoDisplay)
-                {
-                    throw new NoDisplayException("the display does not answer.");
-                }
-
+                var shell = Sdl.TryStartVideo() ? new Shell { IsMouseVisible = true } : throw new NoDisplayException("no display answers.");
                 shell.Window.Title = GameOptions.Title;
                 shell.Window.AllowUserResizing = true;
                 Xna.IGraphicsDeviceManager graphics = new Xna.GraphicsDeviceManager(shell)

@@ -51,8 +51,21 @@ internal static unsafe partial class Sdl
         }
     }
 
-    /// <summary>Whether the library found nothing to show a window on.</summary>
-    public static bool HasNoDisplay => Marshal.PtrToStringUTF8(GetVideoDriver()) is null or "offscreen" or "dummy";
+    /// <summary>False when there is nothing to show a window on.</summary>
+    public static bool TryStartVideo()
+    {
+        const uint Video = 0x20;
+
+        // Left to itself, the library would fall back on a display that nobody can see.
+        if (OperatingSystem.IsLinux())
+        {
+            SetHint("SDL_VIDEODRIVER", Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland");
+        }
+
+        // A child's first click counts, even if it is the one that gives the window focus.
+        SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        return Init(Video) == 0;
+    }
 
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out Event next);
@@ -81,8 +94,11 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
 
-    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
-    private static partial nint GetVideoDriver();
+    [LibraryImport(Library, EntryPoint = "SDL_Init")]
+    private static partial int Init(uint parts);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetHint", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetHint(string name, string value);
 
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint GetGlFunction(string name);

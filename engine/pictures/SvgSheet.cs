@@ -16,7 +16,9 @@ internal sealed partial class SvgSheet
 
     private readonly XElement root;
     private readonly SvgSheet? palette;
-    private readonly Dictionary<string, XElement> byId = [];
+
+    // Kept apart, so that a picture called "glow" can be filled with the gradient of that name.
+    private readonly Dictionary<string, XElement> shapes = [], paints = [];
 
     private SvgSheet(XElement root, SvgSheet? palette)
     {
@@ -24,7 +26,8 @@ internal sealed partial class SvgSheet
         foreach (var id in root.Descendants().Attributes("id"))
         {
             // A picture's id wins over that of a detail inside another picture.
-            if (!byId.TryAdd(id.Value, id.Parent!) && id.Parent!.Parent == root)
+            var byId = id.Parent!.Name.LocalName is "linearGradient" or "radialGradient" or "pattern" or "clipPath" or "mask" or "filter" ? paints : shapes;
+            if (!byId.TryAdd(id.Value, id.Parent) && id.Parent.Parent == root)
             {
                 byId[id.Value] = id.Parent;
             }
@@ -46,7 +49,7 @@ internal sealed partial class SvgSheet
     public static Sprite? FindSprite(string path)
     {
         int slash = path.LastIndexOf('/');
-        if (slash > 0 && Open(path[..slash]) is { } sheet && sheet.byId.GetValueOrDefault(path[(slash + 1)..]) is { } group && group.Parent == sheet.root)
+        if (slash > 0 && Open(path[..slash]) is { } sheet && sheet.shapes.GetValueOrDefault(path[(slash + 1)..]) is { } group && group.Parent == sheet.root)
         {
             return sheet.CreateSprite(path, group, Box(group.Attribute("data-box")));
         }
@@ -85,7 +88,7 @@ internal sealed partial class SvgSheet
         var body = new XElement(Svg + "g", element == root ? root.Elements() : [element]);
         if (element != root)
         {
-            body.Elements().Attributes("transform").Remove();
+            body.Elements().Attributes().Where(attribute => attribute.Name == "transform" || attribute.Name == "id").Remove();
         }
 
         var origin = new Vector2(SvgPicture.PageSize / 2) - pivot;
@@ -103,7 +106,8 @@ internal sealed partial class SvgSheet
     {
         foreach (var attribute in user.DescendantsAndSelf().Attributes())
         {
-            foreach (Match match in Reference().Matches(attribute.Name.LocalName == "href" ? $"url({attribute.Value})" : attribute.Value))
+            bool isLink = attribute.Name.LocalName == "href";
+            foreach (Match match in Reference().Matches(isLink ? $"url({attribute.Value})" : attribute.Value))
             {
                 string id = match.Groups[1].Value;
                 if (!present.Add(id))
@@ -111,7 +115,8 @@ internal sealed partial class SvgSheet
                     continue;
                 }
 
-                var target = byId.GetValueOrDefault(id) ?? palette?.byId.GetValueOrDefault(id) ?? throw new XmlException($"Nothing has the id \"{id}\".");
+                var target = (isLink ? shapes.GetValueOrDefault(id) : null) ?? paints.GetValueOrDefault(id) ?? palette?.paints.GetValueOrDefault(id)
+                    ?? throw new XmlException($"Nothing has the id \"{id}\".");
                 var copy = new XElement(target);
                 if (target.Parent == root && target.Name == Svg + "g")
                 {

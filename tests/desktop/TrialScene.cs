@@ -1,5 +1,4 @@
 using Lanterns.Content.Cast;
-using Lanterns.Content.Ui;
 using Lanterns.Desktop;
 
 namespace Lanterns.Tests.Desktop;
@@ -9,7 +8,7 @@ internal static class TrialScene
 {
     public const string PressedLine = "The button was pressed.";
 
-    public static readonly Color Haze = Color.Hex(0xffe9c2);
+    private static readonly Color Haze = Color.Hex(0xffe9c2);
 
     private static void Main(string[] arguments) =>
         WindowHost.Run(GameOptions.For(arguments[0]) with { Assemblies = [typeof(TrialScene).Assembly], FirstScene = "Trial" }, fullscreen: false);
@@ -25,7 +24,11 @@ internal static class TrialScene
         yield return new("Sun") { Euler = new(60, 0, 0), Components = [new Light()] };
         yield return new("Meadow") { Components = [new MeshRenderer(Meadow())] };
         yield return new("Hero") { Position = new(-6, 0, 0), Children = [Toffee.Build(height: 5)] };
-        yield return new("Glitter") { Position = new(7, 5, 0), Children = [Effects.Twinkle(size: 2)] };
+        yield return new("Stars")
+        {
+            Position = new(7, 3, 0),
+            Components = [new ParticleEmitter { Sprite = Sprite.Load("effects/star"), Colors = [Color.Red], Size = 0.6f, Life = 2, Rate = 20, Prewarm = true }],
+        };
         yield return new("Canvas")
         {
             Components = [new Canvas()],

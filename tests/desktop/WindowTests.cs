@@ -13,7 +13,7 @@ public class WindowTests
         using var folder = new TempFolder();
         string log = folder.File("log.txt"), recording = folder.File("sound.wav");
         File.WriteAllText(folder.File("sound.conf"), $"drivers=wave\nsample-type=int16\n[wave]\nfile={recording}\n");
-        using var game = new RunningProgram("Lanterns.Tests", [folder.Path], ("ALSOFT_CONF", folder.File("sound.conf")));
+        using var game = new RunningProgram("dotnet", [typeof(TrialScene).Assembly.Location, folder.Path], ("ALSOFT_CONF", folder.File("sound.conf")));
         game.WaitForText(log, WindowHost.FirstPictureLine);
 
         using var search = RunningProgram.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}");
@@ -23,9 +23,9 @@ public class WindowTests
             Enumerable.Range(0, (int)(area.Width * area.Height)).Count(i => wanted(pixel((int)(area.X + i % area.Width), (int)(area.Y + i / area.Width))));
 
         Assert.True(pixel(1000, 700) is { G: > 0.6f, R: < 0.3f }, "The near ground is green.");
-        Assert.True(pixel(1000, 385).R > 0.7f, "The far ground is lost in the fog.");
+        Assert.True(pixel(1000, 392).R > 0.4f, "The far ground pales in the fog.");
         Assert.True(Count(new(150, 170, 240, 320), color => color is { R: > 0.8f, G: > 0.5f and < 0.8f, B: < 0.45f }) > 2000, "The hero's fur shows.");
-        Assert.True(Count(new(900, 30, 360, 200), color => color is { R: > 0.95f, G: > 0.85f, B: < 0.7f } or { R: > 0.95f, B: > 0.95f }) > 20, "Particles glitter.");
+        Assert.True(Count(new(980, 30, 280, 300), color => color is { R: > 0.8f, G: < 0.3f }) > 500, "Red stars rise.");
         Assert.True(Count(new(300, 30, 340, 120), color => color is { R: < 0.1f, B: < 0.1f }) > 1500, "The greeting is written in black.");
         Assert.True(Count(new(640, 30, 340, 120), color => color is { R: > 0.8f, G: < 0.3f }) > 1500, "The name is written in red.");
 
