@@ -81,5 +81,36 @@ public class HelperTests
         Assert.Same(first, Keeper.Instance);
     });
 
+    [Fact]
+    public void AFadeReachesHiddenPartsButNeedsAnImage() => Sandbox.Bare(host =>
+    {
+        var (image, caption, loneText) = (new UiImage { Color = Color.Red }, new UiText(), new UiText());
+        var card = new SceneObject { Components = [image], Children = [new() { Active = false, Components = [caption] }] }.Spawn();
+        var label = new SceneObject().With(loneText).Spawn();
+        StaticParams.SetColor(card, 0.5f);
+
+        image.StartRoutine(StaticParams.LerpColorUI(card, 1, 1));
+        image.StartRoutine(StaticParams.LerpColorUI(label, 0, 1));
+        host.Run(0.25f);
+        Assert.Equal(0.75, caption.Alpha, 0.02);
+
+        host.Run(0.3f);
+        Assert.Equal((Color.Red, 1f), (image.Color, loneText.Alpha));
+    });
+
+    [Fact]
+    public void ADottedLineSpreadsItsDotsOverASecondAndARebuildReplacesThem() => Sandbox.Bare(host =>
+    {
+        var line = TwoPointLine.SetLine(new SceneObject().Spawn(), new SceneObject { Position = new(0.25f, 0, 0) }.Spawn(), 0.1f, Color.Red)!;
+        host.Run(0.4f);
+        Assert.Single(line.list_dots);
+
+        host.Press((Key)'q');
+        host.Run(2);
+
+        Assert.Equal([0, 0.125f], line.list_dots.Select(dot => dot.WorldPosition.X));
+        Assert.Equal([Color.Red, Color.Red], Stage.FindAll<SpriteRenderer>().Select(dot => dot.Color));
+    });
+
     private sealed class Keeper : SceneSingleton<Keeper>;
 }
