@@ -34,6 +34,9 @@ public static class App
 
     public static bool HasFocus { get; private set; } = true;
 
+    /// <summary>A movie or an advert is in front of the game. Game time and sound wait for it, whatever the game sets meanwhile.</summary>
+    public static bool IsCovered { get; set; }
+
     public static bool IsQuitting { get; private set; }
 
     /// <summary>Asks the host to end the application after this frame.</summary>

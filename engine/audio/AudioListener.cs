@@ -12,4 +12,6 @@ public sealed class AudioListener : Component
 
     /// <summary>Holds every source where it is, but for those that ignore it.</summary>
     public static bool Paused { get; set; }
+
+    internal static bool IsHolding => Paused || App.IsCovered;
 }

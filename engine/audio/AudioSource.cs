@@ -108,7 +108,7 @@ public sealed class AudioSource : Component
 
     private void Advance()
     {
-        if (IsPaused || (AudioListener.Paused && !IgnoresListenerPause))
+        if (IsPaused || (AudioListener.IsHolding && !IgnoresListenerPause))
         {
             return;
         }

@@ -23,7 +23,7 @@ internal sealed class Playback(AudioClip clip, double startSeconds) : IDisposabl
     /// <summary>Adds its next frames to the mix. False when it has nothing more to play.</summary>
     public bool AddTo(Span<Vector2> mix)
     {
-        bool held = Stopped || Paused || Pitch == 0 || (AudioListener.Paused && !IgnoresListenerPause);
+        bool held = Stopped || Paused || Pitch == 0 || (AudioListener.IsHolding && !IgnoresListenerPause);
         float wanted = held ? 0 : Math.Clamp(Volume * (Bus?.Volume ?? 1) * AudioListener.Volume, 0, 1);
         if (reader is null)
         {

@@ -72,13 +72,12 @@ public sealed class Sprite
     public static IEnumerable<string> InSheet(string sheet) => SvgSheet.Open(sheet)?.PictureIds.Select(id => $"{sheet}/{id}") ?? [];
 
     /// <summary>A PNG, JPEG or WebP image with its pivot in the middle; null when the bytes are none of these.</summary>
-    public static Sprite? FromImage(string name, byte[] encoded)
-    {
-        if (encoded.Length == 0 || SKImage.FromEncodedData(encoded) is not { } image)
-        {
-            return null;
-        }
+    public static Sprite? FromImage(string name, byte[] encoded) =>
+        encoded.Length > 0 && SKImage.FromEncodedData(encoded) is { } image ? FromImage(name, image) : null;
 
+    /// <summary>An image with its pivot in the middle.</summary>
+    public static Sprite FromImage(string name, SKImage image)
+    {
         var box = Rect.Around(default, new(image.Width, image.Height));
         return new(name, box, canvas => canvas.DrawImage(image, box.X, box.Y, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
         {
@@ -90,4 +89,17 @@ public sealed class Sprite
     public void Paint(SKCanvas canvas) => paint(canvas);
 
     public override string ToString() => Name;
+
+    /// <summary>For a picture that will not be drawn again: lets its own textures go with the next frame, and stops using its source.</summary>
+    internal void Discard()
+    {
+        foreach (var raster in Rasters)
+        {
+            raster.Pixels.Wait();
+            if (raster.Texture.Rasters.Count == 1)
+            {
+                raster.Texture.LastUsed = float.NegativeInfinity;
+            }
+        }
+    }
 }

@@ -23,6 +23,21 @@ public static class Json
 
     public static void Save<T>(string path, T record) => DataFiles.WriteText(path, Write(record));
 
+    /// <summary>As <see cref="Save"/>, but a file that cannot be written is a warning and false.</summary>
+    public static bool TrySave<T>(string path, T record)
+    {
+        try
+        {
+            Save(path, record);
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Warning($"\"{path}\" cannot be written: {exception.Message}");
+            return false;
+        }
+    }
+
     /// <summary>A resource's values over the record's defaults; the defaults alone if it is missing or unreadable.</summary>
     public static T LoadSettings<T>(string resource) where T : new() => Read<T>(resource, () => Resources.ReadText(resource));
 

@@ -45,7 +45,7 @@ public static class Time
     {
         Frame++;
         RealDelta = Math.Clamp(seconds, 0, LongestFrame);
-        frameDelta = RealDelta * Scale;
+        frameDelta = App.IsCovered ? 0 : RealDelta * Scale;
         realNow += RealDelta;
         now += frameDelta;
         unsimulated += frameDelta;

@@ -31,10 +31,10 @@ public static class Tweens
         }
     }
 
-    /// <summary>Pauses every tween and returns them all, those already paused included.</summary>
+    /// <summary>Pauses every tween, and returns those that were playing.</summary>
     public static List<Tween> PauseAll()
     {
-        var paused = All.FindAll(IsRunning);
+        var paused = All.FindAll(static tween => IsRunning(tween) && tween.IsPlaying);
         paused.ForEach(static tween => tween.Pause());
         return paused;
     }

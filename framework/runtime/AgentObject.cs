@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Kelto;
 
 /// <summary>A service component of which there is one: the first to come to life stays, and later ones remove themselves.</summary>
-public abstract partial class AgentObject<T> : Component where T : AgentObject<T>, new()
+public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
 {
     protected static T? agent;
 
@@ -23,6 +23,9 @@ public abstract partial class AgentObject<T> : Component where T : AgentObject<T
 
     /// <summary>Makes sure there is an agent, built from a template; false if that is missing.</summary>
     public static bool CheckAgent(string path) => CheckTemplate(path, template => ServiceContainer.Instantiate(template));
+
+    /// <summary>As <see cref="CheckAgent(string)"/>, but on the service canvas: above what is there, or below it.</summary>
+    public static bool CheckUIAgent(string path, bool add_beginning) => CheckTemplate(path, template => ServiceContainer.InstantiateUI(template, add_beginning));
 
     /// <summary>Destroys an object or a component after a delay in game time, but never the service object.</summary>
     public static void Destroy(IDestroyable obj, float delay = 0)

@@ -6,6 +6,9 @@ public sealed class UiEvents : Component
     /// <summary>The oldest one alive.</summary>
     public static UiEvents? Current { get; private set; }
 
+    /// <summary>The element that has claimed the player's attention last, if any.</summary>
+    public SceneObject? Selected { get => field.IfAlive(); set; }
+
     protected override void OnEnable() => Current ??= this;
 
     protected override void OnDestroy()
