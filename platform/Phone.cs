@@ -11,4 +11,14 @@ public static class Phone
     public static IAnalytics EngineAnalytics { get => field ??= new LocalAnalytics("engine"); set; }
 
     public static IAnalytics MobileAnalytics { get => field ??= new LocalAnalytics("mobile"); set; }
+
+    public static IAdService Ads { get => field ??= new HouseAds(); set; }
+
+    public static IRemoteValues RemoteValues { get => field ??= LocalRemote; set; }
+
+    public static IRemoteSettings RemoteSettings { get => field ??= LocalRemote; set; }
+
+    public static IGameServices GameServices { get => field ??= new LocalGameServices(); set; }
+
+    private static LocalRemoteValues LocalRemote => field ??= new();
 }

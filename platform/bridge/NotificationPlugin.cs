@@ -85,17 +85,7 @@ public sealed class NotificationPlugin : BridgeObject
         }
     }
 
-    private void Save()
-    {
-        try
-        {
-            Json.Save(FilePath, Saved);
-        }
-        catch (Exception exception) when (exception.IsFileFailure)
-        {
-            Log.Warning("The notifications could not be saved: " + exception.Message);
-        }
-    }
+    private void Save() => Json.TrySave(FilePath, Saved);
 
     /// <summary>What a desktop can use of the record that the game hands over. Times are milliseconds since 1970.</summary>
     public sealed class Entry

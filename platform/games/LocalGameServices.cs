@@ -1,0 +1,57 @@
+namespace Lanterns.Platform;
+
+/// <summary>One local player, whose achievements and scores are kept in the data folder.</summary>
+public sealed class LocalGameServices : IGameServices
+{
+    public bool IsSignedIn { get; private set; }
+
+    /// <summary>Makes every request fail, as without a connection.</summary>
+    public bool IsOffline { get; set; }
+
+    private static string FilePath => Path.Combine(App.DataFolder, "player.json");
+
+    private Player Saved => field ??= Json.Load<Player>(FilePath);
+
+    public void SignIn(Action<bool> answered) => answered(IsSignedIn |= !IsOffline);
+
+    public void ReportScore(string board, long score, Action<bool> answered) => answered(Store(Saved.Boards, board, score));
+
+    public void ReportProgress(string achievement, int steps, bool incremental, Action<bool> answered) =>
+        answered(Store(Saved.Achievements, achievement, steps + (incremental ? Saved.Achievements.GetValueOrDefault(achievement) : 0)));
+
+    public PlayerAchievement? FindAchievement(string id) => Saved.Achievements.TryGetValue(id, out int progress) ? new(id, progress) : null;
+
+    public void ShowAchievements() => ReportSheet.Show("Achievements", Saved.Achievements.Select(entry => $"{entry.Key}: {entry.Value}"));
+
+    public void ShowLeaderboards() => ReportSheet.Show("Leaderboards", Saved.Boards.Select(entry => $"{entry.Key}: {entry.Value}"));
+
+    /// <summary>A value that cannot be saved is not kept either, since the game will send it again.</summary>
+    private bool Store<T>(Dictionary<string, T> table, string key, T value) where T : struct
+    {
+        if (!IsSignedIn || IsOffline)
+        {
+            return false;
+        }
+
+        bool known = table.TryGetValue(key, out var before);
+        table[key] = value;
+        if (Json.TrySave(FilePath, Saved))
+        {
+            return true;
+        }
+
+        table[key] = before;
+        if (!known)
+        {
+            table.Remove(key);
+        }
+
+        return false;
+    }
+
+    private sealed class Player
+    {
+        public Dictionary<string, int> Achievements = [];
+        public Dictionary<string, long> Boards = [];
+    }
+}

@@ -1,0 +1,2 @@
+global using Kelto.Utility;
+global using Lanterns.Platform;

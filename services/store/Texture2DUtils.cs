@@ -1,0 +1,70 @@
+using System.Diagnostics.CodeAnalysis;
+using SkiaSharp;
+
+namespace Kelto;
+
+/// <summary>Loads, encodes and caches the icons of promoted apps.</summary>
+public static class Texture2DUtils
+{
+    private const int JpegQuality = 75;
+
+    /// <summary>The image in the bytes; a blank of 2 x 2 pixels if they hold none.</summary>
+    public static SKBitmap Create(byte[] bytes, SKColorType format = SKColorType.Rgba8888) =>
+        Decode(bytes, format) ?? new SKBitmap(2, 2, format, SKAlphaType.Premul);
+
+    public static bool TryLoad(string? path, [NotNullWhen(true)] out SKBitmap? texture, SKColorType format = SKColorType.Rgba8888)
+    {
+        texture = Read(path) is { } bytes ? Decode(bytes, format) : null;
+        return texture is not null;
+    }
+
+    public static byte[] EncodeToPNG(SKBitmap texture) => Encode(texture, SKEncodedImageFormat.Png, 100);
+
+    public static byte[] EncodeToJPG(SKBitmap texture) => Encode(texture, SKEncodedImageFormat.Jpeg, JpegQuality);
+
+    public static void CacheLikeIconFor(string alias, SKBitmap icon)
+    {
+        if (ConstSettings.GetStorageIconPath(alias) is { } path)
+        {
+            Utils.Guard(() => DataFiles.WriteBytes(path, EncodeToPNG(icon)), "Save Icon.");
+        }
+    }
+
+    /// <summary>A file that holds no image is deleted, so that it will be fetched again.</summary>
+    public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
+    {
+        sprite = Read(path) is { } bytes ? Sprite.FromImage(Path.GetFileNameWithoutExtension(path!), bytes) : null;
+        if (sprite is null && File.Exists(path))
+        {
+            Log.Warning("Can't read content at " + path);
+            Utils.Guard(() => File.Delete(path), "Delete corrupted cache");
+        }
+
+        return sprite is not null;
+    }
+
+    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) => TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
+
+    private static byte[]? Read(string? path)
+    {
+        byte[]? bytes = null;
+        if (File.Exists(path))
+        {
+            Utils.Guard(() => bytes = File.ReadAllBytes(path), "Read texture");
+        }
+
+        return bytes;
+    }
+
+    private static SKBitmap? Decode(byte[] bytes, SKColorType format)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(bytes));
+        return codec is null ? null : SKBitmap.Decode(codec, codec.Info.WithColorType(format).WithAlphaType(SKAlphaType.Premul));
+    }
+
+    private static byte[] Encode(SKBitmap texture, SKEncodedImageFormat format, int quality)
+    {
+        using var encoded = texture.Encode(format, quality);
+        return encoded.ToArray();
+    }
+}
