@@ -12,6 +12,7 @@ public enum Key
     Escape = 27,
     Space = 32,
     BackQuote = 96,
+    Q = 113,
     Delete = 127,
     Up = 256,
     Down,
