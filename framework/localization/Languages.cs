@@ -86,7 +86,7 @@ public static partial class Languages
     public static Language GetOSLanguage()
     {
         var system = FinlterNotSupported(Phone.SystemLanguage);
-        return system == SystemLanguage.Unknown && App.Platform == DevicePlatform.Android ? AskAndroidLocale() : (Language)system;
+        return system == SystemLanguage.Unknown && App.Platform == DevicePlatform.Android ? GetLocaleLanguageName().ToEnum(Language.English) : (Language)system;
     }
 
     public static Language GetOverrideLanguage(Language target) =>
@@ -101,20 +101,20 @@ public static partial class Languages
 
     public static bool IsMuslim() => GetOSLanguage() is Language.Arabic or Language.Indonesian or Language.Turkish or Language.Kazakh;
 
-    /// <summary>Android knows languages that the engine does not.</summary>
-    private static Language AskAndroidLocale()
+    /// <summary>The English name of the language of the device's locale. Android knows languages that the engine does not.</summary>
+    public static string? GetLocaleLanguageName()
     {
         try
         {
             using var locales = Phone.Bridge.Open("java/util/Locale");
             using var device = (IBridgeObject)locales.Call("getDefault")!;
             using var english = (IBridgeObject)locales.Get("US")!;
-            return Utils.ToEnum((string?)device.Call("getDisplayLanguage", english), Language.English);
+            return (string?)device.Call("getDisplayLanguage", english);
         }
         catch (Exception e)
         {
             KeltoDebug.Localization.Exception("Device locale", e);
-            return Language.English;
+            return null;
         }
     }
 }
