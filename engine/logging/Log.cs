@@ -11,7 +11,7 @@ public static class Log
 
     internal static BoundedFile? File { get; set; }
 
-    public static void Info(string message) => Write(new(LogKind.Info, message));
+    public static void Info(string message) => Write(new(LogKind.Log, message));
 
     public static void Warning(string message) => Write(new(LogKind.Warning, message));
 

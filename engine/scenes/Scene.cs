@@ -19,5 +19,8 @@ public sealed class Scene
     /// <summary>False once it has been unloaded.</summary>
     public bool IsLoaded { get; internal set; } = true;
 
+    /// <summary>The game time at which it was loaded.</summary>
+    public float LoadedAt { get; } = Time.Now;
+
     internal List<SceneObject> RootList { get; } = [];
 }

@@ -4,7 +4,7 @@ namespace Lanterns.Engine;
 internal sealed class TextBlock
 {
     // In ems.
-    private const float LineHeight = 1.22f;
+    public const float LineHeight = 1.22f;
     private const float BaselineBelowMiddle = 0.37f;
 
     /// <summary>An outline hangs a little below the letters, like a shadow: this part of its width.</summary>
