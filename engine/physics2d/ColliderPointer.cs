@@ -1,6 +1,6 @@
 namespace Lanterns.Engine;
 
-/// <summary>Tells colliders of the fingers that press them, as seen through the main camera.</summary>
+/// <summary>Tells colliders of the fingers that press them, as seen through the main camera, unless the interface is in the way.</summary>
 internal static class ColliderPointer
 {
     private static readonly Dictionary<Finger, Collider2D> Pressed = [];
@@ -26,7 +26,7 @@ internal static class ColliderPointer
 
     private static Collider2D? Pick(Vector2 screenPoint)
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is not { } camera || UiPointer.Pick(screenPoint) is not null)
         {
             return null;
         }

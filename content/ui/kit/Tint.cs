@@ -1,0 +1,13 @@
+namespace Lanterns.Content.Ui;
+
+/// <summary>The colours that buttons come in.</summary>
+public enum Tint
+{
+    Green,
+    Blue,
+    Red,
+    Gold,
+    Plum,
+    Teal,
+    Cream,
+}
