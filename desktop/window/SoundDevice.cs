@@ -7,7 +7,8 @@ namespace Lanterns.Desktop;
 public sealed class SoundDevice : IDisposable
 {
     // Six buffers of 12 ms: soon enough for a tap's click, and enough to ride out a garbage collection.
-    private const int BufferCount = 6, BufferFrames = 512;
+    // A machine too busy for that gets two more each time it runs dry.
+    private const int FirstBuffers = 6, ExtraBuffers = 2, MostBuffers = 16, BufferFrames = 512;
     private const int PollMilliseconds = 5;
 
     private readonly short[] samples = new short[BufferFrames * Mixer.Channels];
@@ -61,10 +62,10 @@ public sealed class SoundDevice : IDisposable
 
     private void Stream()
     {
-        var buffers = new uint[BufferCount];
-        OpenAl.GenBuffers(BufferCount, buffers);
+        var buffers = new uint[MostBuffers];
+        OpenAl.GenBuffers(MostBuffers, buffers);
         OpenAl.GenSources(1, out uint source);
-        Array.ForEach(buffers, buffer => Refill(source, buffer));
+        int queued = 0;
 
         while (!closing.Wait(PollMilliseconds))
         {
@@ -79,12 +80,17 @@ public sealed class SoundDevice : IDisposable
 
             if (state != OpenAl.Playing)
             {
+                for (int wanted = Math.Clamp(queued + ExtraBuffers, FirstBuffers, MostBuffers); queued < wanted; queued++)
+                {
+                    Refill(source, buffers[queued]);
+                }
+
                 OpenAl.Play(source);
             }
         }
 
         OpenAl.DeleteSources(1, source);
-        OpenAl.DeleteBuffers(BufferCount, buffers);
+        OpenAl.DeleteBuffers(MostBuffers, buffers);
     }
 
     private void Refill(uint source, uint buffer)
