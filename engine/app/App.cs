@@ -59,6 +59,8 @@ public static class App
     /// <summary>For the host: runs the start-up methods and loads the first scene.</summary>
     public static void Launch()
     {
+        // The window readies the engine on another thread while it opens.
+        mainThread = Environment.CurrentManagedThreadId;
         if (Options.FirstScene is { } scene)
         {
             RunStartUp(StartUpPhase.BeforeFirstScene);
