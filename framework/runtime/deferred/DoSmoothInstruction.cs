@@ -3,6 +3,7 @@ namespace Kelto;
 /// <summary>A routine that moves a number or a point to its target at constant speed, one step a frame.</summary>
 public sealed class DoSmoothInstruction : IEnumerator
 {
+    /// <summary>A remainder this small is rounding, and not worth another frame.</summary>
     private const float ArrivalDistance = 1e-5f;
 
     private readonly float multiplier;
@@ -60,10 +61,10 @@ public sealed class DoSmoothInstruction : IEnumerator
     public bool MoveNext()
     {
         float step = (unscaledTime ? Time.RealDelta : Time.Delta) * multiplier;
-        current = current.MoveTowards(target, step);
+        current = Vector3.Distance(current, target) < step + ArrivalDistance ? target : current.MoveTowards(target, step);
         changeFloat?.Invoke(current.X);
         changeVector?.Invoke(current);
-        if (Vector3.Distance(current, target) >= ArrivalDistance)
+        if (current != target)
         {
             return true;
         }
