@@ -15,7 +15,6 @@ public sealed class FullscreenAdvert : Advert, IPointerClick
 
     /// <summary>Switched on when the time is up.</summary>
     public SceneObject? DoneMark;
-    public AudioSource? Jingle;
 
     private float watched;
 
@@ -41,10 +40,10 @@ public sealed class FullscreenAdvert : Advert, IPointerClick
 
     protected override void OnStart()
     {
-        if (Jingle is not null && !Muted)
+        if (!Muted && Owner.GetInChildren<AudioSource>() is { } voice)
         {
-            Jingle.IgnoresListenerPause = true;
-            Jingle.Play();
+            voice.IgnoresListenerPause = true;
+            voice.Play();
         }
     }
 
