@@ -72,4 +72,26 @@ public class SaveTests
         Assert.Empty(DataStorage.Load().stringData);
         Assert.True(Prefs.HasKey("GameSaveData"));
     });
+
+    [Theory]
+    [InlineData("2030-01-02/10:30", "2030-01-02 at 10:30")]
+    [InlineData("no slash", "error")]
+    public void ATimeReplyIsSplitOrReportedAsAnError(string reply, string expected) => Sandbox.Bare(host =>
+    {
+        Network.Transport = new TimeServer(reply);
+        string? told = null;
+        TimeManager.DataEvent += (date, time) => told = $"{date} at {time}";
+        TimeManager.ErrorEvent += () => told = "error";
+
+        new SceneObject().Spawn().Add(new TimeManager { _url = "https://time.test/" }).GetTime();
+        host.RunUntil(() => told is not null);
+
+        Assert.Equal(expected, told);
+    });
+
+    private sealed class TimeServer(string reply) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage { Content = new StringContent(reply) });
+    }
 }
