@@ -1,0 +1,106 @@
+using Kelto;
+using Lanterns.Content.Cast;
+using Lanterns.Game;
+using ShopPanel;
+
+namespace Lanterns.Content.Ui;
+
+// The continue panel and the coin shop.
+public static partial class Panels
+{
+    private const float ShopWidth = 900, ShopHeight = 470;
+    private const float KeeperX = -275, BatteryOfferX = 20, VideoOfferX = 285;
+
+    /// <summary>The panel of a game that can be resumed on a super battery, with its shop and its countdown.</summary>
+    public static SceneObject Continue()
+    {
+        var countdown = Countdown(out var count);
+        var offer = Kit.Group("ContinuePanel", UiRect.Stretch()).Hidden();
+        var shop = Kit.Group("Shop", UiRect.Stretch()).Hidden();
+        var panel = new GameOverPanel { panel_continue = offer, panel_shop = shop, blocker = Kit.Shade("Blocker").Hidden(), timerPanel = countdown, timeText = count };
+
+        var resume = MainButton("Continue", "ui/kit/super-battery", 0, panel.ContinueButton);
+        panel.continueButton = resume.Require<UiButton>();
+        offer.AddChildren(Dialog("fly_on", "evening", [Actor(Toffee.Build(ActorHeight, "Gaze"), x: -90), Prize("super-battery", 130, delay: 0.2f)],
+            MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat)).With(new PopIn()));
+
+        StockForFlight(shop, panel.Repeat);
+        return Kit.Layer("GameOverPanel", UiOrder.Result, panel.blocker, offer, shop, countdown).With(panel);
+    }
+
+    /// <summary>The panel of a game that cannot be resumed: it offers only to repeat or to give up.</summary>
+    public static SceneObject RepeatOrGiveUp()
+    {
+        var offer = Kit.Group("ContinuePanel", UiRect.Stretch()).Hidden();
+        var panel = new GameOverPanel { panel_continue = offer, blocker = Kit.Shade("Blocker").Hidden() };
+        offer.AddChildren(TryAgainDialog(panel.Repeat, panel.GameOver));
+        return Kit.Layer("GameOverPanel", UiOrder.Result, panel.blocker, offer).With(panel);
+    }
+
+    /// <summary>The map's shop. It hides itself there until it is activated.</summary>
+    /// <param name="buttonAnimator">Runs while the shop is open.</param>
+    public static SceneObject CoinShop(Animator? buttonAnimator = null)
+    {
+        var root = Kit.Group("Shop", UiRect.Stretch(), Kit.Shade("Shade").With(new CanvasBlocker()));
+        var shop = OpenShop(root, "shop", "day-narrow", [Actor(Olive.Build(220, "Explain"))], out var board);
+        shop._ShopButtonAnimator = buttonAnimator;
+        board.AddChildren(
+            Offer(BatteryOfferX, "super-battery", "+1", BuyButton(shop, shop.BuySuperBattery)),
+            Offer(VideoOfferX, "coins", $"+{ShopPanelController.VideoReward}", VideoButton(shop)));
+        return Kit.Layer("CoinShop", UiOrder.Result, root);
+    }
+
+    private static void StockForFlight(SceneObject root, Action repeat)
+    {
+        var flatBattery = Kit.Picture("Battery", "ui/kit/battery-empty", UiRect.At(84, -70, 70, 100)).With(new Wobble { Tilt = 7 });
+        var shop = OpenShop(root, "battery_empty", "evening-narrow", [Actor(Toffee.Build(230, "Sad"), x: -28), flatBattery], out var board);
+        var buy = BuyButton(shop, shop.BuySuperBatteryAndPlay);
+        var use = OfferButton("UseBattery", Tint.Green, shop.UseSuperBatteryAndPlay, Kit.Icon("play", UiRect.At(0, 5, 80, 80))).Inviting();
+        (shop._buyBatteryButton, shop._useExistingBatteryButoon) = (buy.Require<UiButton>(), use.Require<UiButton>());
+        board.AddChildren(
+            Offer(BatteryOfferX, "super-battery", "", buy, use),
+            Offer(VideoOfferX, "super-battery", "+1", VideoButton(shop)),
+            MapButton(KeeperX - 72, shop.CloseAndExit),
+            RepeatButton(KeeperX + 72, repeat));
+    }
+
+    /// <summary>Gives <paramref name="root"/> a shop with its keeper, counters and close button, but nothing to sell yet.</summary>
+    private static ShopPanelController OpenShop(SceneObject root, string titleKey, string stage, SceneObject[] onStage, out SceneObject board)
+    {
+        board = Kit.Panel("Dialog", UiRect.At(0, 24, ShopWidth, ShopHeight),
+            Kit.Picture("Stage", "ui/stages/" + stage, UiRect.At(KeeperX, -12, 276, 346), onStage),
+            Kit.Counter("Batteries", "super-battery", Anchor.MiddleCenter, BatteryOfferX + 12, 128, out var batteries),
+            Kit.Counter("Coins", "coin", Anchor.MiddleCenter, VideoOfferX + 12, 128, out var coins),
+            Kit.Ribbon(titleKey, 600)).With(new PopIn());
+        var shop = root.Add(new ShopPanelController { _MoneyCounter = coins, _BatteryCounter = batteries });
+        root.AddChildren(board.AddChildren(Kit.CloseButton(shop.Close)));
+        return shop;
+    }
+
+    private static SceneObject Offer(float x, string picture, string amount, params SceneObject[] buttons) => Kit.Well("Offer", UiRect.At(x, -56, 248, 266),
+    [
+        Kit.Picture("Glow", "ui/kit/glow", UiRect.At(0, 52, 190, 190)),
+        Kit.Picture("Goods", "ui/kit/" + picture, UiRect.At(0, 56, 150, 128)).With(new Wobble { Tilt = 4, Drift = new(0, 4), Phase = x }),
+        Kit.Number("Amount", amount, UiRect.At(56, 6, 120, 56)).Outlined(Palette.Reward),
+        .. buttons,
+    ]);
+
+    private static SceneObject OfferButton(string name, Tint tint, Action onClick, params SceneObject[] contents) =>
+        Kit.WideButton(name, tint, UiRect.At(Anchor.LowerCenter, 0, 58, 228, 102), onClick, contents);
+
+    private static SceneObject VideoButton(ShopPanelController shop) =>
+        OfferButton("Video", Tint.Blue, shop.ShowRewardedVideo, Kit.Icon("video", UiRect.At(0, 7, 84, 84)));
+
+    private static SceneObject BuyButton(ShopPanelController shop, Action buy) => OfferButton("BuyBattery", Tint.Green, buy,
+            Kit.Picture("Coin", "ui/kit/coin", UiRect.At(-56, 5, 64, 64)),
+            Kit.Number("Price", $"{ShopPanelController.BatteryPrice}", UiRect.At(34, 5, 112, 60), 46))
+        .With(new PriceTag { Coins = shop._MoneyCounter, Price = ShopPanelController.BatteryPrice });
+
+    private static SceneObject Countdown(out UiText count)
+    {
+        var number = Kit.Number("Count", "", UiRect.At(0, 8, 200, 200), 140);
+        count = number.Require<UiText>();
+        var disc = Kit.Picture("Disc", "ui/buttons/round-gold", UiRect.Stretch(), number).With(new HopOnChange { Watched = count, Sound = "CountdownBeep" });
+        return Kit.Group("Countdown", UiRect.At(0, 130, 230, 230), Kit.Rays(UiRect.Stretch(-90)), disc).With(new PopIn()).Hidden();
+    }
+}
