@@ -1,0 +1,94 @@
+using Lanterns.Content.Cast;
+using Lanterns.Game;
+
+namespace Lanterns.Content.CutScenes;
+
+/// <summary>The words that sets are built with. A set is laid out for a view of 12.8 by 7.2 units round the origin.</summary>
+internal static class Stagecraft
+{
+    public const int LandCount = 6;
+
+    private const int MissionsPerLand = 5;
+
+    /// <summary>The land of the mission being played, from 1.</summary>
+    public static int CurrentLand => Math.Clamp((PlayerPrefsHelper.CurrentLevelNumber() - 1) / MissionsPerLand + 1, 1, LandCount);
+
+    public static SceneObject Prop(string picture, double x, double y, int order, double scale = 1, Color? tint = null, bool flip = false) =>
+        Picture(picture.StartsWith("cast/", StringComparison.Ordinal) ? picture : $"story/{picture}", new((float)x, (float)y), order, (float)scale, tint: tint, flip: flip);
+
+    /// <summary>The same picture in several places, each given as x, y and scale.</summary>
+    public static SceneObject Props(string picture, int order, Color? tint, params (double X, double Y, double Scale)[] places) =>
+        Group("Props", places.Select(place => Prop(picture, place.X, place.Y, order, place.Scale, tint)));
+
+    public static SceneObject Layer(double nearness, params IEnumerable<SceneObject> children) =>
+        Group("Layer", children).With(new DepthLayer { Nearness = (float)nearness });
+
+    public static SceneObject Sky(uint top, uint middle, uint bottom, float alpha = 1, int order = Order.Sky) =>
+        new SceneObject("Sky").With(new Wash(Color.Hex(top), Color.Hex(middle), Color.Hex(bottom)) { SortingOrder = order, Color = Color.White.WithAlpha(alpha) });
+
+    /// <summary>Coloured light over all that lies behind an order.</summary>
+    public static SceneObject Veil(uint color, float alpha, int order) => Sky(color, color, color, alpha, order);
+
+    public static SceneObject Stars(int count, float lowest, float highest)
+    {
+        var random = new RandomStream(count);
+        return Group("Stars", Enumerable.Range(0, count).Select(i =>
+            Prop("sky/star", -8.5 + 17.0 * i / count, random.Range(lowest, highest), Order.Heavens, random.Range(0.4f, 0.9f))
+                .Looping(random.Range(1.5f, 3), twinkle => twinkle.Wave("", Channel.Alpha, 0.35, 0.65, lag: random.Value))));
+    }
+
+    public static SceneObject At(this SceneObject placed, double x, double y)
+    {
+        placed.Position = new((float)x, (float)y, 0);
+        return placed;
+    }
+
+    public static SceneObject Named(this SceneObject named, string name)
+    {
+        named.Name = name;
+        return named;
+    }
+
+    public static SceneObject Hidden(this SceneObject hidden)
+    {
+        hidden.Active = false;
+        return hidden;
+    }
+
+    /// <summary>Gives an object a movement of its own that never ends. The clip's target "" is the object.</summary>
+    public static SceneObject Looping(this SceneObject moving, double seconds, Func<Clip, Clip> write) =>
+        moving.With(new Animator { Graph = new AnimatorGraph().State(write(new Clip("Loop", seconds)), loop: true) });
+
+    /// <summary>Crosses the set from right to left, again and again.</summary>
+    public static SceneObject Drifting(this SceneObject drifting, double speed)
+    {
+        const double Edge = 13;
+        double x = drifting.Position.X, leaves = (x + Edge) / speed, seconds = 2 * Edge / speed;
+        return drifting.Looping(seconds, drift =>
+            drift.MoveX("", (0, 0), (leaves, -Edge - x, Flow.Linear), (leaves, Edge - x, Flow.Cut), (seconds, 0, Flow.Linear)));
+    }
+
+    /// <summary>A lantern that swings from its handle.</summary>
+    public static SceneObject Lantern(double x, double y, int order) =>
+        Group("Lantern", Prop("cast/shared/lantern", 0, 0, order).Looping(2.4, swing => swing.Sway("", 5, lag: x / 5))).At(x, y);
+
+    /// <summary>Smoke for the jetpack of an actor built by <see cref="Toffee"/>, left hanging where he has been.</summary>
+    public static SceneObject JetTrail() => new SceneObject("Trail").With(new ParticleEmitter
+    {
+        Sprite = Sprite.Load("effects/puff"),
+        Rate = 22,
+        Life = (0.5f, 0.8f),
+        Speed = (0.6f, 1.4f),
+        Direction = -Vector3.UnitY,
+        Spread = 25,
+        Size = (0.5f, 0.8f),
+        SizeOverLife = [0.4f, 1, 1.2f],
+        AlphaOverLife = [0.9f, 0.6f, 0],
+        Spin = (-60, 60),
+        SortingOrder = Order.Props,
+    });
+
+    /// <summary>Lights Toffee's jetpack.</summary>
+    public static Screenplay Ignite(this Screenplay play, SceneObject toffee, SceneObject? trail = null) =>
+        play.Sound("JetStart").Burst(trail ?? JetTrail(), -1.15, 0.1, on: toffee);
+}
