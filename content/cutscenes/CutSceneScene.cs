@@ -9,8 +9,6 @@ public static class CutSceneScene
 {
     public const float FadeSeconds = 0.3f;
 
-    private const float SkipSize = 104, SkipInset = 76;
-
     private static readonly Dictionary<string, Template> Parts = new()
     {
         [nameof(CutScene.FirstCutScene)] = new(Theft.Build),
@@ -33,7 +31,7 @@ public static class CutSceneScene
         [
             new SceneObject("Manager").With(manager),
             new SceneObject("FadeScreen").With(black, new FadeScreen { blackScreen = black, fadeTime = FadeSeconds }),
-            Kit.Hud("Hud", Kit.Button("Skip", "skip", Tint.Blue, UiRect.At(Anchor.UpperRight, -SkipInset, -SkipInset, SkipSize, SkipSize), manager.SkipButtonPress)),
+            Kit.Hud("Hud", Kit.Button("Skip", "skip", Tint.Blue, Kit.Corner(Anchor.UpperRight), manager.SkipButtonPress)),
         ];
     }
 }

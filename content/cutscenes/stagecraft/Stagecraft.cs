@@ -49,12 +49,6 @@ internal static class Stagecraft
         return named;
     }
 
-    public static SceneObject Hidden(this SceneObject hidden)
-    {
-        hidden.Active = false;
-        return hidden;
-    }
-
     /// <summary>Gives an object a movement of its own that never ends. The clip's target "" is the object.</summary>
     public static SceneObject Looping(this SceneObject moving, double seconds, Func<Clip, Clip> write) =>
         moving.With(new Animator { Graph = new AnimatorGraph().State(write(new Clip("Loop", seconds)), loop: true) });
