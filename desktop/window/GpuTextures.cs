@@ -34,6 +34,9 @@ internal sealed class GpuTextures(GraphicsDevice device)
         if (!copies.TryGetValue(upload.Texture, out var copy))
         {
             copies[upload.Texture] = copy = new(device, upload.Texture.Width, upload.Texture.Height);
+
+            // Making a texture binds it behind the device's back, so the device must not trust what it bound last.
+            device.Textures[0] = null;
         }
 
         var pixels = upload.Pixels;
