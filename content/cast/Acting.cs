@@ -12,7 +12,8 @@ internal static class Acting
     public const string Shadow = "cast/shared/shadow";
 
     public static readonly Clip Blink = new Clip("Blink", 5.3)
-        .Stretch("eyes", (1.9, 1, 1), (1.97, 1.04, 0.1), (2.08, 1, 1), (4.7, 1, 1), (4.77, 1.04, 0.1), (4.87, 1, 1), (4.95, 1.04, 0.1), (5.06, 1, 1));
+        .Show("eyes", (0, true), (1.9, false), (2.01, true), (4.7, false), (4.8, true), (4.95, false), (5.05, true))
+        .Picture("lids", (0, null), (1.9, "eyes-shut"), (2.01, null), (4.7, "eyes-shut"), (4.8, null), (4.95, "eyes-shut"), (5.05, null));
 
     /// <summary>Only the mouth and a nod, to lay over another animation.</summary>
     public static readonly Clip Talk = new Clip("Talk", 1.3)
@@ -28,7 +29,12 @@ internal static class Acting
         return built;
     }
 
-    public static Clip Face(this Clip clip, string eyes, string mouth) => clip.Picture("eyes", eyes).Picture("mouth", mouth);
+    /// <summary>Holds an expression. Only open eyes go on blinking.</summary>
+    public static Clip Face(this Clip clip, string eyes, string mouth)
+    {
+        clip.Picture("eyes", eyes).Picture("mouth", mouth);
+        return eyes is "eyes-happy" or "eyes-dizzy" ? clip.Show("eyes", (0, true)).Show("lids", (0, false)) : clip;
+    }
 
     /// <summary>Sets shoulders and elbows, which drift a little so that no pose is stiff.</summary>
     public static Clip Arms(this Clip clip, double near, double nearElbow, double far, double farElbow, double drift = 3) => clip

@@ -18,7 +18,7 @@ public static class Baron
         .Bone("muzzle", "face", 0.24, -0.14).Bone("mouth", "muzzle", y: -0.4)
         .Slot("shadow", picture: Acting.Shadow).Slot("tail").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
-        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").Slot("mouth").Slot("muzzle").Slot("monocle").Slot("ear-near")
+        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("mouth").Slot("muzzle").Slot("monocle").Slot("ear-near")
         .Slot("cap-tip").Slot("cap").Slot("brows").Slot("paw-near").Slot("arm-near").Signs("root", 0.6, 4.1)
         .Always(Acting.Blink).Clips(
             Acting.Talk,

@@ -16,7 +16,7 @@ public static class Guard
         .Bone("face", "skull").Bone("eyes", "face", 0.16, 0.16).Bone("muzzle", "face", 0.24, -0.12).Bone("mouth", "muzzle", y: -0.3)
         .Slot("shadow", picture: Acting.Shadow).Slot("tail").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
-        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").Slot("mouth").Slot("muzzle").Slot("ear-near").Slot("cap")
+        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("mouth").Slot("muzzle").Slot("ear-near").Slot("cap")
         .Slot("paw-near").Slot("arm-near").Signs("root", 0, 3.5)
         .Skin("Dog1").Skin("Dog2", "terrier-", "head", "muzzle", "cap", "ear-near", "ear-far", "tail")
         .Always(Acting.Blink).Clips([Acting.Talk, .. DutyClips(), .. SleepClips()]);

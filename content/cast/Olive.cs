@@ -13,7 +13,7 @@ public static class Olive
         .Bone("eyes", "skull", 0.14, 0).Bone("mouth", "skull", 0.15, -0.28)
         .Slot("shadow", picture: Acting.Shadow).Slot("scarf-tail").Slot("tail").Slot("wing-far")
         .Slot("foot-far", picture: "foot").Slot("foot-near", picture: "foot").Slot("body").Slot("scarf")
-        .Slot("skull", picture: "head").Slot("eyes").Slot("headset", "skull").Slot("mouth").Slot("wing-near").Signs("root", 0, 2.7)
+        .Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("headset", "skull").Slot("mouth").Slot("wing-near").Signs("root", 0, 2.7)
         .Always(Acting.Blink).Clips(
             Acting.Talk,
             Perched("Idle", 2.6),

@@ -46,7 +46,7 @@ public static partial class Toffee
             .Sway("arm-far", 24 * direction, 112).Sway("paw-far", -18 * direction, 42)
             .Wave("thigh-near", Channel.Y, 0.15 * direction, 0.12).Wave("thigh-far", Channel.Y, -0.15 * direction, 0.12)
             .Stretch("foot-near", (0, -0.8, 1)).Stretch("foot-far", (0, 0.8, 1));
-        foreach (string hidden in (string[])["goggles", "eyes", "nose", "mouth", "jetpack", "held", "scarf-tail", "shadow"])
+        foreach (string hidden in (string[])["goggles", "eyes", "lids", "nose", "mouth", "jetpack", "held", "scarf-tail", "shadow"])
         {
             clip.Show(hidden, (0, false));
         }

@@ -30,7 +30,7 @@ public static partial class Toffee
         .EmptySlot("held-far").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
         .Slot("body").Slot("scarf").Slot("ear-far").Slot("skull", picture: "head").Slot("goggles", "skull")
-        .Slot("eyes").Slot("mouth").Slot("nose").Slot("ear-near")
+        .Slot("eyes").EmptySlot("lids", "eyes").Slot("mouth").Slot("nose").Slot("ear-near")
         .EmptySlot("held").Slot("paw-near").Slot("arm-near")
         .Signs("root", 0, 3.8).Always(Acting.Blink)
         .Clips([Acting.Talk, .. EverydayClips(), .. LauncherClips(), .. RopeClips(), .. StoryClips()]);

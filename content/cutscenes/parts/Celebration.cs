@@ -8,7 +8,7 @@ namespace Lanterns.Content.CutScenes;
 /// <summary>Toffee hangs the lantern beside those he has brought back before, and its land lights up.</summary>
 internal static class Celebration
 {
-    private const double DanceX = -1.3;
+    private const double DanceX = 0.9, OwlX = -1.2;
 
     private static readonly (double X, double Y)[] Rockets = [(-2.2, 2.6), (3.6, 2.9), (0.6, 3), (5, 2), (-0.8, 2.4), (2.4, 2.7)];
 
@@ -17,7 +17,7 @@ internal static class Celebration
         int won = CurrentLand - 1;
         var village = new Village(dark: true);
         var ship = new Airship("Doze", Order.Far);
-        SceneObject owl = village.Owl, toffee = Toffee.Build(2.5f, "CarryFly", Order.Hero).At(-10, 2.5), trail = JetTrail();
+        SceneObject owl = village.Owl, toffee = Toffee.Build(2.5f, "CarryFly", Order.Hero).At(10, 2.5), trail = JetTrail();
         (double hookX, double hookY) = Village.Hook(won);
         var play = new Screenplay(CutScene.GameOver, village.Root, owl, toffee, ship.Root.At(-9, 2).Hidden());
 
@@ -27,19 +27,19 @@ internal static class Celebration
             play.Hide(village.Lanterns[land]).Hide(village.LandLights[land]);
         }
 
-        play.Shot(0, 0, 1).Act(owl, "Wave").Ignite(toffee, trail).Move(toffee, hookX - 1.6, hookY - 1.9, 2, Flow.EaseOut).Wait(1.1)
+        play.Shot(0, 0, 1).Act(owl, "Wave").FaceLeft(toffee).Ignite(toffee, trail, facingLeft: true).Move(toffee, hookX + 1.4, hookY - 1.9, 2, Flow.EaseOut).Wait(1.1)
             .Act(owl, "Point").Say(owl, "ln-36");
 
-        play.Shot(hookX - 0.4, hookY - 0.6, 0.5).Move(toffee, hookX - 0.8, hookY - 1.1, 0.8).Wait(0.9)
-            .Act(toffee, "Hover").Move(toffee, hookX - 1.7, hookY - 1.7, 0.8, Flow.EaseOut).Pop(village.Lanterns[won]).Sound("LanternGlow")
+        play.Shot(hookX + 0.5, hookY - 0.3, 0.55).Move(toffee, hookX + 0.8, hookY - 1.2, 0.8).Wait(0.9)
+            .Act(toffee, "Hover").Move(toffee, hookX + 1.8, hookY - 1.7, 0.8, Flow.EaseOut).Pop(village.Lanterns[won]).Sound("LanternGlow")
             .Burst(Effects.Sparkle(1.4f, Order.Effects), hookX, hookY - 0.5).Burst(Effects.Twinkle(0.8f, Order.Effects), hookX, hookY - 0.5).Wait(0.8);
 
         play.Sound("Fanfare", 0.7).Pan(0, 0.2, 1, 1.3).Fade(village.NightSky, 0, 1.6).Fade(village.Night, 0, 1.6).Pop(village.LandLights[won]).Show(village.Windows)
-            .Act(owl, "Cheer").Move(toffee, DanceX, Village.Ground, 1.6);
-        Fireworks(play).Quench(trail).Sound("Land", 0.5).Act(toffee, "Land", then: "Cheer").Wait(0.6);
+            .Act(owl, "Fly").Move(owl, OwlX, Village.Ground, 1.6).Move(toffee, DanceX, Village.Ground, 1.6);
+        Fireworks(play).Quench(trail).Sound("Land", 0.5).Act(owl, "Cheer").Act(toffee, "Land", then: "Cheer").Wait(0.6);
 
-        play.Shot(DanceX, -0.9, 0.55).Burst(Effects.Confetti(1.6f, Order.Effects), DanceX, Village.Ground + 0.4).Sound("Confetti", 0.5).Say(toffee, "ln-37")
-            .Shot(-2.8, -0.35, 0.7).FaceLeft(toffee).Act(toffee, "Wave").Act(owl, "Explain").Say(owl, "ln-38");
+        play.Shot(DanceX - 0.5, -0.55, 0.72).Burst(Effects.Confetti(1.6f, Order.Props), DanceX, Village.Ground + 0.4).Sound("Confetti", 0.5).Say(toffee, "ln-37")
+            .Shot(-0.2, -1.3, 0.46).Pan(-0.2, -1.3, 0.43, 3).Act(toffee, "Idle").Act(owl, "Explain").Say(owl, "ln-38");
 
         play.Shot(0, 0, 0.95).Pan(0, 0.5, 1.1, 3).FaceLeft(toffee, false).Act(toffee, "Cheer").Act(owl, "Cheer").Sound("Applause", 0.6)
             .Burst(Effects.ConfettiRain(18, Order.Effects), 0, 5);

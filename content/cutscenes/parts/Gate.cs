@@ -18,9 +18,9 @@ internal static class Gate
         SceneObject toffee = Hero("Hover").At(HidingX - 2.5, 3.5), guard = Sentry("Walk1").At(PostX + 2, Ground), trail = JetTrail();
         var play = new Screenplay(CutScene.Arrived, new Hideout().Root, radio.Root, toffee, guard);
 
-        play.FaceLeft(guard).Move(guard, PostX, Ground, 2.4, Flow.Linear).Shot(3.2, 2.2, 0.7).Pan(2.4, 0, 0.95, 2.2).Wait(1.4)
+        play.FaceLeft(guard).Move(guard, PostX, Ground, 2.4, Flow.Linear).Shot(3.2, 2.7, 0.7).Pan(2.4, 0, 0.95, 2.2).Wait(1.4)
             .Pan(-0.6, 0, 1, 1.2).Ignite(toffee, trail).Move(toffee, HidingX, Ground, 1.4).Wait(1).Act(guard, "Idle").Wait(0.4)
-            .Quench(trail).Sound("Land").Burst(Effects.Puff(1.1f, Order.Effects), HidingX, Ground).Act(toffee, "Land", then: "Idle").Wait(0.3);
+            .Quench(trail).Sound("Land").Burst(Effects.Puff(0.9f, Order.Actors), HidingX, Ground).Act(toffee, "Land", then: "Idle").Wait(0.3);
 
         radio.Call(play, "ln-16").Wait(1.5).Shot(PostX - 0.5, -1, 0.55).Pan(PostX - 0.5, -1, 0.5, 2.5).Act(guard, "Idle3", then: "Idle").Wait(0.3).Sound("Yawn", 0.35);
         radio.HangUp(play);
@@ -35,7 +35,7 @@ internal static class Gate
         const double RestX = PostX - 1.3, RestY = Ground + 0.2;
         var hideout = new Hideout();
         SceneObject toffee = Hero("Show").At(HidingX, Ground), guard = Sentry("Idle").At(PostX, Ground);
-        SceneObject ball = Group("Ball", Prop("cast/toffee/gas-ball", 0, 0.14, Order.Hero, 0.8)).At(HidingX + 0.8, Ground + 1.5).Hidden();
+        SceneObject ball = Group("Ball", Prop("cast/toffee/gas-ball", 0, 0.24, Order.Hero, 0.8)).At(HidingX + 0.8, Ground + 1.5).Hidden();
         var play = new Screenplay(CutScene.Gas, hideout.Root, toffee, guard, ball);
 
         play.FaceLeft(guard).Equip(toffee, "held-far", "gas-ball").Shot(HidingX + 1.3, -0.9, 0.62).FadeIn()
@@ -48,7 +48,7 @@ internal static class Gate
             .Resize(ball, 1.5, 0.2).Wait(0.2).Hide(ball).Sound("Puff").Pan(PostX - 0.4, -1, 0.62, 0.4)
             .Burst(Effects.Puff(1.5f, Order.Effects, SleepingGas), RestX, RestY + 0.3).Wait(0.15)
             .Burst(Effects.Puff(1.7f, Order.Effects, SleepingGas), PostX - 0.3, Ground + 1.4).Act(guard, "Hit").Sound("Yawn").Wait(1.3)
-            .Act(guard, "Fall2", then: "Sleep").Move(guard, PostX + 2, Ground - 0.1, 0.6).Wait(0.55).Sound("Land").Wait(0.3).Sound("Snore", 0.5);
+            .Act(guard, "Fall2", then: "Sleep").Move(guard, PostX + 2.3, Ground, 0.6).Pan(PostX + 1, -1, 0.62, 0.8).Wait(0.55).Sound("Land").Wait(0.3).Sound("Snore", 0.5);
 
         play.Shot(2.6, -0.5, 0.78).Move(toffee, -1.2, Ground).Act(toffee, "Sneak").Move(toffee, 2.3, Ground + 0.3, 2, Flow.Linear).Sound("Tiptoe").Wait(2)
             .Act(toffee, "Wave").Speak(toffee, "ln-28").Swing(hideout.Leaves[0], 0.15, 0.9).Swing(hideout.Leaves[1], 0.15, 0.9).Listen();

@@ -13,7 +13,7 @@ internal static class Getaway
     public static SceneObject Build()
     {
         var room = new Bedroom();
-        var radio = new Radio();
+        var radio = new Radio(x: -1.4);
         SceneObject toffee = Toffee.Build(2.5f, "Gaze", Order.Hero).At(ToffeeX, Ground);
         SceneObject lantern = Lantern(Bedroom.SafeX, Bedroom.DoorY + 0.3, Order.Props + 1);
         SceneObject left = Guard.Build(2.5f, "Dog1", "Run", Order.Actors).Named("Left guard").At(-10, Ground - 0.1);
@@ -27,7 +27,7 @@ internal static class Getaway
             .Act(toffee, "Admire").Pan(ToffeeX + 0.4, -1.1, 0.45, 0.6).Burst(Effects.Twinkle(0.8f, Order.Effects), 1.2, 1, on: toffee).Say(toffee, "ln-33");
 
         play.Shot(0, 0, 1).Show(room.Alarm).Sound("AlarmLoop", 0.3, loop: true).Act(toffee, "CarryScared").Act(room.Sleeper, "Rage").Wait(0.8)
-            .Shot(Bedroom.BedX + 0.3, 0.1, 0.55).Pan(Bedroom.BedX + 0.3, 0.1, 0.5, 2.5).Speak(room.Sleeper, "ln-34").Wait(1.3).Act(room.Sleeper, "Scold").Listen();
+            .Shot(Bedroom.BedX, 0.1, 0.5).Pan(Bedroom.BedX, 0.15, 0.44, 2.5).Speak(room.Sleeper, "ln-34").Wait(1.3).Act(room.Sleeper, "Scold").Listen();
 
         // The guards charge from both sides, and meet where he stood.
         play.Shot(0.8, 0, 1).FaceLeft(right).Move(left, ToffeeX - 0.75, Ground - 0.1, 2.6, Flow.Linear).Move(right, ToffeeX + 0.75, Ground - 0.1, 2.6, Flow.Linear);
@@ -57,7 +57,7 @@ internal static class Getaway
             SortingOrder = Order.Effects,
         });
         return play.Hide(toffee).Move(toffee, X, Y - 0.4).Resize(toffee, 0.45).Shot(X - 0.6, Y + 0.2, 0.7).Wait(0.4)
-            .Sound("Crash").Show(hole).Show(toffee).Burst(tiles, X, Y).Burst(Effects.Puff(1.3f, Order.Effects), X, Y)
+            .Sound("Crash").Show(hole).Show(toffee).Ignite(toffee).Burst(tiles, X, Y).Burst(Effects.Puff(1.1f, Order.Actors), X, Y)
             .Move(toffee, X + 0.4, Y + 1.8, 0.8, Flow.EaseOut).Resize(toffee, 0.9, 1.1).Pan(X + 0.2, Y + 1.9, 0.8, 1).Wait(1.1)
             .Sound("Whoosh").Turn(toffee, -22, 0.4).Move(toffee, X + 8.5, Y + 3.6, 1.1, Flow.EaseIn).Wait(0.9);
     }

@@ -13,6 +13,7 @@ internal sealed class Bedroom
     public const double DoorY = SafeY + 1.63;
 
     private const double WallFoot = -1.5, BedY = -2;
+    private const uint AlarmLight = 0xff3a4a;
 
     public Bedroom()
     {
@@ -22,7 +23,7 @@ internal sealed class Bedroom
         Alarm = Group(
             "Alarm",
             Prop("vault/siren-rays", SafeX, SafeY + 3.45, Order.Props - 1).Looping(0.7, turn => turn.Rotate("", (0, 0), (0.7, -180, Flow.Linear))),
-            Veil(0xff3a4a, 0, Order.Night).Looping(0.7, pulse => pulse.Wave("", Channel.Alpha, 0.09, 0.13))).Hidden();
+            Sky(AlarmLight, AlarmLight, AlarmLight, alpha: 0, Order.Lights).Looping(0.7, pulse => pulse.Wave("", Channel.Alpha, 0.09, 0.13))).Hidden();
         Root = Group(
             "Bedroom",
             Group("Wall", Enumerable.Range(-6, 13).Select(panel => Prop("vault/wall", 2 * panel, WallFoot, Order.Far))),

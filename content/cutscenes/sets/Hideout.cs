@@ -28,10 +28,11 @@ internal sealed class Hideout
             Prop("hideout/path", GateX, GateY, Order.Ground + 1, FortScale, dusk),
             Prop("hideout/fort", GateX, GateY, Order.Scenery, FortScale),
             Group("Gate", Leaves),
+            Fireflies(),
             Props("village/fir", Order.Scenery, dusk, (-9.4, -2, 2.6), (-7.3, -1.9, 2.9), (-5.9, -1.75, 2), (8.4, -1.9, 2.5), (9.9, -2, 2)),
             Props("village/bush", Order.Scenery + 1, dusk, (0, -1.85, 0.5), (6.6, -1.9, 0.6)),
             Prop("hideout/sign", -1.2, -1.95, Order.Props, 0.85),
-            Prop("village/bush", -3.05, -2.85, Order.Foreground, 0.95, dusk));
+            Prop("village/bush", -2.85, -2.9, Order.Foreground, 0.85, dusk));
     }
 
     public SceneObject Root { get; }

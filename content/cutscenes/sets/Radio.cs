@@ -10,7 +10,7 @@ internal sealed class Radio
     private readonly SceneObject olive = Olive.Build(2.2f, "Idle", Order.Radio + 1).At(-0.03, -1.22);
     private readonly SceneObject window;
 
-    public Radio()
+    public Radio(double x = -4.1)
     {
         // Only her head and shoulders fit the window.
         foreach (string slot in (string[])["shadow", "foot-near", "foot-far", "tail", "scarf-tail", "wing-near", "wing-far"])
@@ -19,7 +19,7 @@ internal sealed class Radio
         }
 
         SceneObject waves = Prop("aircraft/radio-waves", 1.08, 1.42, Order.Radio).Looping(0.6, pulse => pulse.Scale("", (0, 0.7), (0.6, 1.3)).Fade("", (0.3, 1), (0.6, 0)));
-        window = Group("Radio", Prop("aircraft/radio-back", 0, 0, Order.Radio), waves, olive, Prop("aircraft/radio-front", 0, 0, Order.Radio + 2)).At(-4.1, 1.7).Hidden();
+        window = Group("Radio", Prop("aircraft/radio-back", 0, 0, Order.Radio), waves, olive, Prop("aircraft/radio-front", 0, 0, Order.Radio + 2)).At(x, 1.7).Hidden();
         Root = Layer(0, window);
     }
 

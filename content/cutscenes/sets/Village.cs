@@ -17,7 +17,6 @@ internal sealed class Village
     {
         float night = dark ? 1 : 0;
         NightSky = Sky(0x17164a, 0x2f2f80, 0x5a4f9c, night, Order.Sky + 1);
-        Night = Veil(0x1a1650, night * Darkness, Order.Night);
         Lanterns = [.. Enumerable.Range(0, LandCount).Select(i => Lantern(Hook(i).X, Hook(i).Y, Order.Props))];
         LandLights = [.. Enumerable.Range(0, LandCount).Select(i => Prop("sky/halo", LandX(i), 0.15, Order.Far - 1, 1.25))];
         Windows = Props("village/windows", Order.Middle + 2, null, Cottages);
@@ -35,14 +34,15 @@ internal sealed class Village
             Prop("village/oak", -5.6, -2, Order.Scenery),
             Props("village/pole", Order.Scenery, null, (CordX - PoleSpacing / 2, PoleFoot, 1), (CordX + PoleSpacing / 2, PoleFoot, 1)),
             Prop("village/cord", CordX, PoleFoot, Order.Scenery - 1),
-            Night,
+            Fireflies(),
             Group("Lanterns", Lanterns));
+
+        IEnumerable<SpriteRenderer> unlit = Root.GetAllInChildren<SpriteRenderer>().Where(picture =>
+            picture.SortingOrder is > Order.Heavens and <= Order.Scenery && !picture.Owner.IsWithin(Windows) && !LandLights.Contains(picture.Owner));
+        Night = new SceneObject("Night").With(new Nightfall(unlit) { Color = Color.Hex(0x5a68c8, night) }).Spawn(Root);
     }
 
-    /// <summary>How strong the veil of night is.</summary>
-    public static float Darkness => 0.55f;
-
-    public SceneObject Root { get; }
+"sky/moon", -2.2, 3.1    public SceneObject Root { get; }
 
     public SceneObject NightSky { get; }
 

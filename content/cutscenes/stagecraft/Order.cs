@@ -4,9 +4,5 @@ namespace Lanterns.Content.CutScenes;
 internal static class Order
 {
     public const int Sky = -100, Heavens = -90, Far = -80, Middle = -70, Ground = -60, Scenery = -50;
-
-    /// <summary>The veil of night lies over the scenery, and under lights and actors.</summary>
-    public const int Night = -40;
-
     public const int Lights = -30, Props = -20, Actors = 0, Hero = 10, Foreground = 20, Effects = 30, Radio = 40, Blackout = 50;
 }

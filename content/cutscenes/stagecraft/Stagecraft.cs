@@ -26,9 +26,6 @@ internal static class Stagecraft
     public static SceneObject Sky(uint top, uint middle, uint bottom, float alpha = 1, int order = Order.Sky) =>
         new SceneObject("Sky").With(new Wash(Color.Hex(top), Color.Hex(middle), Color.Hex(bottom)) { SortingOrder = order, Color = Color.White.WithAlpha(alpha) });
 
-    /// <summary>Coloured light over all that lies behind an order.</summary>
-    public static SceneObject Veil(uint color, float alpha, int order) => Sky(color, color, color, alpha, order);
-
     public static SceneObject Stars(int count, float lowest, float highest)
     {
         var random = new RandomStream(count);
@@ -36,6 +33,21 @@ internal static class Stagecraft
             Prop("sky/star", -8.5 + 17.0 * i / count, random.Range(lowest, highest), Order.Heavens, random.Range(0.4f, 0.9f))
                 .Looping(random.Range(1.5f, 3), twinkle => twinkle.Wave("", Channel.Alpha, 0.35, 0.65, lag: random.Value))));
     }
+
+    public static SceneObject Fireflies() => new SceneObject("Fireflies").At(0, -1.2).With(new ParticleEmitter
+    {
+        Sprite = Sprite.Load("story/vault/bulb"),
+        Rate = 5,
+        Prewarm = true,
+        Shape = EmitterShape.Box(17, 3),
+        Life = (2.5f, 4),
+        Speed = (0.1f, 0.3f),
+        Spread = 180,
+        Size = (0.16f, 0.26f),
+        AlphaOverLife = [0, 1, 0.4f, 1, 0],
+        Color = Color.Hex(0xfff3a0),
+        SortingOrder = Order.Lights,
+    });
 
     public static SceneObject At(this SceneObject placed, double x, double y)
     {
@@ -70,12 +82,12 @@ internal static class Stagecraft
     public static SceneObject JetTrail() => new SceneObject("Trail").With(new ParticleEmitter
     {
         Sprite = Sprite.Load("effects/puff"),
-        Rate = 22,
+        Rate = 34,
         Life = (0.5f, 0.8f),
         Speed = (0.6f, 1.4f),
         Direction = -Vector3.UnitY,
         Spread = 25,
-        Size = (0.5f, 0.8f),
+        Size = (0.7f, 1.1f),
         SizeOverLife = [0.4f, 1, 1.2f],
         AlphaOverLife = [0.9f, 0.6f, 0],
         Spin = (-60, 60),
@@ -83,6 +95,6 @@ internal static class Stagecraft
     });
 
     /// <summary>Lights Toffee's jetpack.</summary>
-    public static Screenplay Ignite(this Screenplay play, SceneObject toffee, SceneObject? trail = null) =>
-        play.Sound("JetStart").Burst(trail ?? JetTrail(), -1.15, 0.1, on: toffee);
+    public static Screenplay Ignite(this Screenplay play, SceneObject toffee, SceneObject? trail = null, bool facingLeft = false) =>
+        play.Sound("JetStart").Burst(trail ?? JetTrail(), facingLeft ? 1.3 : -1.3, 0, on: toffee);
 }
