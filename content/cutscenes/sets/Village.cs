@@ -16,7 +16,7 @@ internal sealed class Village
     public Village(bool dark)
     {
         float night = dark ? 1 : 0;
-        NightSky = Sky(0x17164a, 0x2f2f80, 0x5a4f9c, night, Order.Sky + 1);
+        NightSky = Sky(0x17164a, 0x3d3a96, 0x7a62b8, night, Order.Sky + 1);
         Lanterns = [.. Enumerable.Range(0, LandCount).Select(i => Lantern(Hook(i).X, Hook(i).Y, Order.Props))];
         LandLights = [.. Enumerable.Range(0, LandCount).Select(i => Prop("sky/halo", LandX(i), 0.15, Order.Far - 1, 1.25))];
         Windows = Props("village/windows", Order.Middle + 2, null, Cottages);
@@ -24,7 +24,7 @@ internal sealed class Village
             "Village",
             Sky(0x5d6fe0, 0xf7b0b0, 0xffe2a0),
             NightSky,
-            Layer(0.08, Stars(34, 1, 5.2f), Prop("sky/moon", -2.2, 3.1, Order.Heavens, 0.7)),
+            Layer(0.08, Stars(34, 1, 5.2f), Prop("sky/moon", 3.2, 2.95, Order.Heavens, 0.7)),
             Layer(0.15, Clouds(Color.Hex(0xffe6f0, 0.55f))),
             Layer(0.3, [Prop("sky/sea", 0, -0.2, Order.Far - 2), .. LandLights, .. Enumerable.Range(0, LandCount).Select(Land)]),
             Layer(0.6, Hills()),
@@ -42,8 +42,9 @@ internal sealed class Village
         Night = new SceneObject("Night").With(new Nightfall(unlit) { Color = Color.Hex(0x5a68c8, night) }).Spawn(Root);
     }
 
-"sky/moon", -2.2, 3.1    public SceneObject Root { get; }
+    public SceneObject Root { get; }
 
+    /// <summary>Fade this and <see cref="Night"/> in for the dark, and out for the light.</summary>
     public SceneObject NightSky { get; }
 
     public SceneObject Night { get; }
@@ -69,7 +70,7 @@ internal sealed class Village
 
     private static SceneObject[] Clouds(Color tint) =>
     [
-        Prop("sky/cloud-long", 4.5, 2.9, Order.Heavens + 1, 0.9, tint).Drifting(0.08),
+        Prop("sky/cloud-long", 6.5, 1.9, Order.Heavens + 1, 0.9, tint).Drifting(0.08),
         Prop("sky/cloud", -0.5, 0.9, Order.Heavens + 1, 0.6, tint).Drifting(0.05),
         Prop("sky/cloud-long", -6, 3.9, Order.Heavens + 1, 0.8, tint).Drifting(0.06),
     ];
