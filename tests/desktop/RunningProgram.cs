@@ -1,9 +1,8 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Lanterns.Tests.Desktop;
 
-/// <summary>A test that needs an X display with xdotool and xwd; ./test provides them.</summary>
+/// <summary>A test that needs an X display and xdotool; ./test provides them.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = RunningProgram.WhyNoWindow;
@@ -21,9 +20,7 @@ internal sealed class RunningProgram : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
 
     private readonly Process process;
-    private readonly MemoryStream output = new();
-    private readonly Task copying;
-    private readonly Task<string> errors;
+    private readonly Task<string> output, errors;
 
     public RunningProgram(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {
@@ -35,7 +32,7 @@ internal sealed class RunningProgram : IDisposable
         }
 
         process = Process.Start(start)!;
-        copying = process.StandardOutput.BaseStream.CopyToAsync(output);
+        output = process.StandardOutput.ReadToEndAsync();
         errors = process.StandardError.ReadToEndAsync();
     }
 
@@ -43,7 +40,7 @@ internal sealed class RunningProgram : IDisposable
 
     public int Id => process.Id;
 
-    public string Output => System.Text.Encoding.UTF8.GetString(output.ToArray());
+    public string Output => output.Result;
 
     public string Errors => errors.Result;
 
@@ -55,24 +52,9 @@ internal sealed class RunningProgram : IDisposable
         return running;
     }
 
-    /// <summary>The pixels of an X window, by column and by row from the top.</summary>
-    public static Func<int, int, Color> Photograph(string window)
-    {
-        using var xwd = Run("xwd", "-silent", "-id", window);
-        byte[] dump = xwd.output.ToArray();
-        int Header(int field) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(4 * field));
-        int first = Header(0) + 12 * Header(19), bytesInRow = Header(12), bytesInPixel = Header(11) / 8;
-        return (x, y) =>
-        {
-            var pixel = dump.AsSpan(first + y * bytesInRow + x * bytesInPixel);
-            return new(pixel[2] / 255f, pixel[1] / 255f, pixel[0] / 255f);
-        };
-    }
-
     public int WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");
-        copying.Wait();
         return process.ExitCode;
     }
 

@@ -18,12 +18,12 @@ public class WindowTests
 
         using var search = RunningProgram.Run("xdotool", "search", "--sync", "--onlyvisible", "--pid", $"{game.Id}");
         string window = search.Output.Trim();
-        var pixel = RunningProgram.Photograph(window);
+        var pixel = XWindow.Photograph(nuint.Parse(window), 1280, 720);
         int Count(Rect area, Func<Color, bool> wanted) =>
             Enumerable.Range(0, (int)(area.Width * area.Height)).Count(i => wanted(pixel((int)(area.X + i % area.Width), (int)(area.Y + i / area.Width))));
 
         Assert.True(pixel(1000, 700) is { G: > 0.6f, R: < 0.3f }, "The near ground is green.");
-        Assert.True(pixel(1000, 385).R > 0.6f, $"The far ground pales in the fog, but is {pixel(1000, 385)}.");
+        Assert.True(pixel(640, 385).R > 0.6f, "The far ground pales in the fog.");
         Assert.True(Count(new(150, 170, 240, 320), color => color is { R: > 0.8f, G: > 0.5f and < 0.8f, B: < 0.45f }) > 2000, "The hero's fur shows.");
         Assert.True(Count(new(980, 30, 280, 300), color => color is { R: > 0.8f, G: < 0.3f }) > 500, "Red stars rise.");
         Assert.True(Count(new(300, 30, 340, 120), color => color is { R: < 0.1f, B: < 0.1f }) > 1500, "The greeting is written in black.");
