@@ -17,11 +17,8 @@ public static class Log
 
     public static void Error(string message) => Write(new(LogKind.Error, message, new StackTrace(skipFrames: 1, fNeedFileInfo: true).ToString()));
 
-    public static void Exception(Exception exception)
-    {
-        var cause = exception.GetBaseException();
-        Write(new(LogKind.Exception, $"{cause.GetType().Name}: {cause.Message}", cause.StackTrace ?? ""));
-    }
+    public static void Exception(Exception exception) =>
+        Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.InnerException}\n{exception.StackTrace}".Trim()));
 
     /// <summary>Runs someone else's code; an exception from it is logged and goes no further.</summary>
     public static void Guard(Action? action) => Guard(static inner => inner?.Invoke(), action);

@@ -3,7 +3,7 @@ using EngineLog = Lanterns.Engine.Log;
 namespace Kelto.Utility;
 
 /// <summary>Logging by channel. Information appears only while its channel is on; everything graver always does.</summary>
-public static partial class KeltoDebugExtensions
+public static class KeltoDebugExtensions
 {
     private const byte FollowDefault = 0, ForcedOn = 1, ForcedOff = 2;
 
@@ -49,4 +49,8 @@ public static partial class KeltoDebugExtensions
     }
 
     public static void SetEnabled(this KeltoDebug type, bool on) => debugMode[(int)type] = on ? ForcedOn : ForcedOff;
+
+    [HiddenMenuExtension(HiddenMenuExtension.Utility, priority = 100)]
+    public static void AddDebugToggleToHiddenMenu(UiRect parent) =>
+        CanvasConstructor.AddToggle(parent, "Debug Kelto", debugMode[0] == ForcedOn, (_, on) => Array.Fill(debugMode, on ? ForcedOn : FollowDefault));
 }

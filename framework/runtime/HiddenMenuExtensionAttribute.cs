@@ -6,13 +6,13 @@ public enum HiddenMenuExtension
     /// <summary>(StringBuilder info): appends to the information text.</summary>
     BuildInfo = 0,
 
-    /// <summary>(RectTransform row): adds one button or toggle.</summary>
+    /// <summary>(UiRect row): adds one button or toggle.</summary>
     Utility = 1,
 
-    /// <summary>(RectTransform lines): adds a line of its own.</summary>
+    /// <summary>(UiRect lines): adds a line of its own.</summary>
     GUILine = 2,
 
-    /// <summary>(RectTransform content, float height): builds a block below that height and returns the new one.</summary>
+    /// <summary>(UiRect content, float height): builds a block below that height and returns the new one.</summary>
     GUIBlock = 3,
 
     /// <summary>(): runs when the menu closes.</summary>

@@ -43,6 +43,9 @@ public class KeltoSettingsData
     /// <summary>The web service that tells the date and time; while it is empty, none is asked.</summary>
     public string time_service_url = "";
 
+    /// <summary>The digits that open the hidden developer menu.</summary>
+    public string hidden_menu_access_code = "7382";
+
     public bool experimental_logic;
     public bool portrait_orientation_only;
     public bool static_awake_initialization = true;
