@@ -1,4 +1,5 @@
 using System.Text;
+using Kelto.ADS.Core;
 
 namespace Kelto;
 

@@ -1,3 +1,7 @@
+using Kelto;
+using Kelto.ADS.Core;
+using Kelto.SceneManagement;
+
 namespace Lanterns.Playtest;
 
 /// <summary>Sorts a run's frames by scene. To keep a campaign short it draws a stretch of every few seconds, and every scene change.</summary>
@@ -13,17 +17,19 @@ internal sealed class SceneMeter
     private readonly SortedDictionary<int, long> memoryByTerritory = [];
     private int lastDrawnFrame, drawnInRow;
     private double darkSeconds;
+    private bool obscured;
 
     public SceneMeter(PlayHost host, bool drawsEveryFrame)
     {
         this.host = host;
         host.DrawsNextFrame = () => drawsEveryFrame || IsChangingScene || Time.Frame % FramesInCycle < FramesDrawnInCycle;
         host.Drawn += Record;
+        SceneLoaderBase.OnScreenObscured += () => obscured = true;
     }
 
-    private static bool IsChangingScene => false;
+    private static bool IsChangingScene => ServiceFade.IsCovering;
 
-    private static bool IsDark => false;
+    private bool IsDark => obscured && SceneLoaderBase.IsLoadingLevel() && !AdsInterop.isFullscreenAdVisible;
 
     public void Report()
     {
@@ -52,6 +58,7 @@ internal sealed class SceneMeter
         }
 
         darkSeconds = 0;
+        obscured &= SceneLoaderBase.IsLoadingLevel();
         if (drawnInRow >= FramesToSettle)
         {
             costs.Add(frame);
