@@ -18,6 +18,18 @@ public static class Recipes
 
     public static SceneObject Group(string name, params IEnumerable<SceneObject> children) => new SceneObject(name).AddChildren(children);
 
+    public static SceneObject At(this SceneObject thing, Vector2 place)
+    {
+        thing.Position = place.WithZ();
+        return thing;
+    }
+
+    public static SceneObject Named(this SceneObject thing, string name)
+    {
+        thing.Name = name;
+        return thing;
+    }
+
     /// <summary>The main camera of a flat scene.</summary>
     /// <param name="size">Half the view's height; at 3.6 one picture pixel is one pixel of a 1280 x 720 screen.</param>
     public static SceneObject FlatCamera(float size, Color background, Vector2 at = default) => new("Main Camera")

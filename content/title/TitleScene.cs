@@ -116,10 +116,4 @@ public static class TitleScene
         new Wobble { Drift = new(0.5f, 0), Period = period, Tilt = -18 },
         new Wobble { Drift = new(0, 0.22f), Period = period / 3 },
         new Wingbeat { Axis = Axis.Horizontal, BeatsPerSecond = 4 });
-
-    private static SceneObject At(this SceneObject thing, Vector2 place)
-    {
-        thing.Position = place.WithZ();
-        return thing;
-    }
 }

@@ -55,12 +55,6 @@ internal static class Stagecraft
         return placed;
     }
 
-    public static SceneObject Named(this SceneObject named, string name)
-    {
-        named.Name = name;
-        return named;
-    }
-
     /// <summary>Gives an object a movement of its own that never ends. The clip's target "" is the object.</summary>
     public static SceneObject Looping(this SceneObject moving, double seconds, Func<Clip, Clip> write) =>
         moving.With(new Animator { Graph = new AnimatorGraph().State(write(new Clip("Loop", seconds)), loop: true) });

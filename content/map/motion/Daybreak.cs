@@ -1,0 +1,18 @@
+namespace Lanterns.Content.Map;
+
+/// <summary>The dusk under an island that is shut. Its padlock pops away as the land's own colours fade in.</summary>
+internal sealed class Daybreak : Component
+{
+    private const float AlphaWhileShut = 0.3f, AlphaWithoutPadlock = 0.5f;
+
+    public required SpriteRenderer Land;
+    public required SceneObject Shadow, Padlock;
+
+    protected override void OnLateUpdate()
+    {
+        float opened = MathUtil.InverseLerp(AlphaWhileShut, AlphaWithoutPadlock, Land.Color.A);
+        Padlock.Scale = new Vector3(1 - Ease.InBack.At(opened));
+        Padlock.Active = opened < 1;
+        Shadow.Active = Land.Color.A < 1;
+    }
+}
