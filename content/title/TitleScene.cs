@@ -12,17 +12,18 @@ public static class TitleScene
     private const int CastOrder = 20, FlowerOrder = 30, LogoOrder = 40;
 
     private const float TreeX = 6.1f, GarlandEnd = 5.3f, GarlandLowest = 0.72f, GarlandSag = 0.5f;
-    private const float LanternSpacing = 1.75f, LanternScale = 0.8f;
+    private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, PlaySize = 220;
 
     private static readonly Color Zenith = Color.Hex(0x2f86ea);
-    private static readonly Vector2 LogoPlace = new(0, 1.82f), PlayPlace = new(0, -1.72f);
+    private static readonly Vector2 LogoPlace = new(0, 1.98f), SunPlace = new(0, -0.95f), PlayPlace = new(0, -1.74f);
 
     [SceneRecipe("MainMenu")]
     public static IEnumerable<SceneObject> Build()
     {
         var logo = Logo.Build(LogoOrder).At(LogoPlace);
+        logo.Scale = new(LogoScale, LogoScale, 1);
         var playTarget = new SceneObject("PlayTarget").At(PlayPlace);
-        var play = Kit.Button("Play", "play", Tint.Green, UiRect.At(0, 0, 236, 236)).Inviting().With(new PopIn()).Hidden();
+        var play = Kit.Button("Play", "play", Tint.Green, UiRect.At(0, 0, PlaySize, PlaySize)).Inviting().With(new PopIn()).Hidden();
         var menu = new MainMenuController { title = logo.Require<Skeleton>(), playButton = play, m_ButtonPlayTarget = playTarget };
         play.Require<UiButton>().Clicked += menu.PlayButtonPress;
         return
@@ -42,17 +43,18 @@ public static class TitleScene
 
     private static SceneObject Sky() => Group("Sky",
         Picture("title/sky", order: SkyOrder),
-        Picture("title/sun", new(0, -0.92f), SkyOrder + 1).With(new Wobble { Swell = 0.04f, Period = 5 }),
-        Drifting("title/cloud", new(-4.3f, 3.1f), scale: 0.8f, speed: 0.11f),
+        Picture("ui/kit/rays", SunPlace, SkyOrder + 1, scale: 1.7f, tint: Color.White.WithAlpha(0.6f)).With(new Wobble { Spin = -3 }),
+        Picture("title/sun", SunPlace, SkyOrder + 1, scale: 1.25f).With(new Wobble { Swell = 0.04f, Period = 5 }),
+        Drifting("title/cloud", new(-4.9f, 2.4f), scale: 0.8f, speed: 0.11f),
         Drifting("title/cloud", new(3.9f, 1.5f), scale: 0.62f, speed: 0.08f),
         Drifting("title/cloud", new(-8.6f, 0.6f), scale: 0.7f, speed: 0.09f),
         Drifting("title/cloud", new(1.6f, 4.5f), scale: 1, speed: 0.13f),
         Drifting("title/wisp", new(-2.6f, -0.3f), scale: 0.7f, speed: 0.05f),
         Drifting("title/wisp", new(3.2f, -0.2f), scale: 0.55f, speed: 0.04f),
         Drifting("title/wisp", new(8, 2.9f), scale: 0.9f, speed: 0.06f),
-        Gull(new(-4.4f, 1.9f), 0.9f),
-        Gull(new(-4.9f, 1.7f), 0.7f),
-        Gull(new(-4.75f, 2.15f), 0.6f));
+        Gull(new(2.6f, 3.0f), 0.9f),
+        Gull(new(2.1f, 2.8f), 0.7f),
+        Gull(new(2.25f, 3.25f), 0.6f));
 
     private static SceneObject Meadow() => Group("Meadow",
         Picture("title/lands", order: LandsOrder),
@@ -63,11 +65,10 @@ public static class TitleScene
         Tree(1),
         Picture("title/bush", new(-6.6f, -3.5f), FlowerOrder),
         Picture("title/bush", new(7, -3.6f), FlowerOrder, flip: true),
-        Flower("poppy", new(-4.95f, -3.7f)),
-        Flower("camomile", new(-4.45f, -3.85f)),
-        Flower("cornflower", new(-1.95f, -3.85f)),
-        Flower("camomile", new(1.75f, -3.85f)),
-        Flower("poppy", new(2.2f, -3.95f)),
+        Flower("poppy", new(-5.2f, -3.75f)),
+        Flower("camomile", new(-4.75f, -3.9f)),
+        Flower("cornflower", new(-2.3f, -3.85f)),
+        Flower("poppy", new(4.2f, -3.95f)),
         Flower("cornflower", new(5.3f, -3.9f)),
         Butterfly(new(1.9f, -2.3f), period: 9),
         Butterfly(new(-5.2f, -2.2f), period: 7));
@@ -80,8 +81,8 @@ public static class TitleScene
         var olive = Olive.Build(1.95f, "Wave", CastOrder).At(new(2.85f, -2.66f)).With(new Speaker { Line = TitleGreeting.TitleLine });
         olive.Require<Skeleton>().FlipX = guard.Require<Skeleton>().FlipX = true;
         return Group("Cast",
-            Picture("title/shadow", new(-3.3f, -3.2f), TreeOrder).With(new Wobble { Swell = -0.08f, Period = 4.6f }),
-            Toffee.Build(3.15f, "Fly", CastOrder).At(new(-3.3f, -2.85f)).With(new Wobble { Drift = new(0.06f, 0.1f), Period = 4.6f }, new Speaker { Line = TitleGreeting.InvitationLine }),
+            Picture("title/shadow", new(-3.55f, -3.3f), TreeOrder).With(new Wobble { Swell = -0.08f, Period = 4.6f }),
+            Toffee.Build(2.85f, "Fly", CastOrder).At(new(-3.55f, -3.02f)).With(new Wobble { Drift = new(0.08f, 0.06f), Period = 4.6f }, new Speaker { Line = TitleGreeting.InvitationLine }),
             Picture("title/stump", new(2.85f, -3.12f), CastOrder - 1),
             olive,
             guard);

@@ -9,9 +9,9 @@ public sealed class Logo : LocalizedWidget
     public const string Entrance = "animation";
 
     private const int LanguageTrack = 1;
-    private const double LetterInterval = 0.11, FallSeconds = 0.34, FallHeight = 4.5, SettleSeconds = 0.3, RibbonStart = 0.85, EntranceSeconds = 1.4;
+    private const double LetterInterval = 0.11, FallSeconds = 0.34, FallHeight = 6, SettleSeconds = 0.3, RibbonStart = 0.85, EntranceSeconds = 1.4;
 
-    private static readonly Wording English = new("english", [("t", -2.72), ("o", -1.7), ("f", -0.64), ("f", 0.18), ("e", 1.2), ("e", 2.44)]);
+    private static readonly Wording English = new("english", [("t", -2.56), ("o", -1.54), ("f", -0.48), ("f", 0.34), ("e", 1.36), ("e", 2.6)]);
     private static readonly Wording Russian = new("russian", [("t", -2.5), ("o", -1.48), ("ef", -0.18), ("ef", 1.22), ("i", 2.5), (null, 0)]);
 
     private static Rig Rig => field ??= BuildRig();
