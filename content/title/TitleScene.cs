@@ -1,5 +1,6 @@
 using Kelto;
 using Lanterns.Content.Cast;
+using Lanterns.Content.CutScenes;
 using Lanterns.Content.Ui;
 using Lanterns.Game;
 
@@ -8,11 +9,11 @@ namespace Lanterns.Content.Title;
 /// <summary>The title screen: Toffee's meadow under the garland of six lanterns, with the six lands on the horizon.</summary>
 public static class TitleScene
 {
-    private const int SkyOrder = 0, CloudOrder = 2, LandsOrder = 4, HillsOrder = 6, TreeOrder = 10, GarlandOrder = 12;
+    private const int SkyOrder = 0, CloudOrder = 2, AirshipOrder = 3, LandsOrder = 6, HillsOrder = 8, TreeOrder = 10, GarlandOrder = 12;
     private const int CastOrder = 20, FlowerOrder = 30, LogoOrder = 40;
 
     private const float TreeX = 6.1f, GarlandEnd = 5.3f, GarlandLowest = 0.72f, GarlandSag = 0.5f;
-    private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, PlaySize = 220;
+    private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, AirshipScale = 0.19f, PlaySize = 220;
 
     private static readonly Color Zenith = Color.Hex(0x2f86ea);
     private static readonly Vector2 LogoPlace = new(0, 1.98f), SunPlace = new(0, -0.95f), PlayPlace = new(0, -1.74f);
@@ -46,15 +47,15 @@ public static class TitleScene
         Picture("ui/kit/rays", SunPlace, SkyOrder + 1, scale: 1.7f, tint: Color.White.WithAlpha(0.6f)).With(new Wobble { Spin = -3 }),
         Picture("title/sun", SunPlace, SkyOrder + 1, scale: 1.25f).With(new Wobble { Swell = 0.04f, Period = 5 }),
         Drifting("title/cloud", new(-4.9f, 2.4f), scale: 0.8f, speed: 0.11f),
-        Drifting("title/cloud", new(3.9f, 1.5f), scale: 0.62f, speed: 0.08f),
+        Drifting("title/cloud", new(0.4f, 3.2f), scale: 0.62f, speed: 0.08f),
         Drifting("title/cloud", new(-8.6f, 0.6f), scale: 0.7f, speed: 0.09f),
         Drifting("title/cloud", new(1.6f, 4.5f), scale: 1, speed: 0.13f),
         Drifting("title/wisp", new(-2.6f, -0.3f), scale: 0.7f, speed: 0.05f),
         Drifting("title/wisp", new(3.2f, -0.2f), scale: 0.55f, speed: 0.04f),
         Drifting("title/wisp", new(8, 2.9f), scale: 0.9f, speed: 0.06f),
-        Gull(new(2.6f, 3.0f), 0.9f),
-        Gull(new(2.1f, 2.8f), 0.7f),
-        Gull(new(2.25f, 3.25f), 0.6f));
+        Gull(new(-5.2f, 3.1f), 0.9f),
+        Gull(new(-5.7f, 2.9f), 0.7f),
+        Gull(new(-5.55f, 3.35f), 0.6f));
 
     private static SceneObject Meadow() => Group("Meadow",
         Picture("title/lands", order: LandsOrder),
@@ -85,7 +86,15 @@ public static class TitleScene
             Toffee.Build(2.85f, "Fly", CastOrder).At(new(-3.55f, -3.02f)).With(new Wobble { Drift = new(0.08f, 0.06f), Period = 4.6f }, new Speaker { Line = TitleGreeting.InvitationLine }),
             Picture("title/stump", new(2.85f, -3.12f), CastOrder - 1),
             olive,
-            guard);
+            guard,
+            LurkingBaron());
+    }
+
+    private static SceneObject LurkingBaron()
+    {
+        var airship = new Airship("Scold", AirshipOrder).Root.At(new(3.8f, 2.02f));
+        airship.Scale = new(-AirshipScale, AirshipScale, 1);
+        return airship.With(new Wobble { Drift = new(0.14f, 0.08f), Period = 9 });
     }
 
     private static SceneObject Lantern(int index)

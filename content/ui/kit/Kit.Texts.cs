@@ -5,7 +5,7 @@ namespace Lanterns.Content.Ui;
 // Words and numbers. Each shrinks as far as it must to fit its rectangle.
 public static partial class Kit
 {
-    private const float OutlinePerFontSize = 0.13f;
+    private const float OutlinePerFontSize = 0.13f, WidestOutline = 10;
     private const float CounterWidth = 190, CounterHeight = 64, CounterIconSize = 88;
 
     /// <summary>Dark lettering, for cream panels.</summary>
@@ -23,7 +23,7 @@ public static partial class Kit
     public static SceneObject Outlined(this SceneObject lettering, Color? color = null)
     {
         var text = lettering.Require<UiText>();
-        (text.Color, text.OutlineColor, text.OutlineWidth) = (color ?? Color.White, Palette.Ink, text.FontSize * OutlinePerFontSize);
+        (text.Color, text.OutlineColor, text.OutlineWidth) = (color ?? Color.White, Palette.Ink, MathF.Min(text.FontSize * OutlinePerFontSize, WidestOutline));
         return lettering;
     }
 

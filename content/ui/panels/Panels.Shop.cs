@@ -8,7 +8,7 @@ namespace Lanterns.Content.Ui;
 // The continue panel and the coin shop.
 public static partial class Panels
 {
-    private const float ShopWidth = 900, ShopHeight = 470;
+    private const float ShopWidth = 900, ShopHeight = 490;
     private const float KeeperX = -275, BatteryOfferX = 20, VideoOfferX = 285;
 
     /// <summary>The panel of a game that can be resumed on a super battery, with its shop and its countdown.</summary>
@@ -57,27 +57,29 @@ public static partial class Panels
         var buy = BuyButton(shop, shop.BuySuperBatteryAndPlay);
         var use = OfferButton("UseBattery", Tint.Green, shop.UseSuperBatteryAndPlay, Kit.Icon("play", UiRect.At(0, 5, 80, 80))).Inviting();
         (shop._buyBatteryButton, shop._useExistingBatteryButoon) = (buy.Require<UiButton>(), use.Require<UiButton>());
+        var again = RepeatButton(KeeperX + 72, repeat);
+        buy.Require<PriceTag>().Alternative = again.Require<Squash>();
         board.AddChildren(
             Offer(BatteryOfferX, "super-battery", "", buy, use),
             Offer(VideoOfferX, "super-battery", "+1", VideoButton(shop)),
             MapButton(KeeperX - 72, shop.CloseAndExit),
-            RepeatButton(KeeperX + 72, repeat));
+            again);
     }
 
     /// <summary>Gives <paramref name="root"/> a shop with its keeper, counters and close button, but nothing to sell yet.</summary>
     private static ShopPanelController OpenShop(SceneObject root, string titleKey, string stage, SceneObject[] onStage, out SceneObject board)
     {
-        board = Kit.Panel("Dialog", UiRect.At(0, 24, ShopWidth, ShopHeight),
-            Kit.Picture("Stage", "ui/stages/" + stage, UiRect.At(KeeperX, -12, 276, 346), onStage),
-            Kit.Counter("Batteries", "super-battery", Anchor.MiddleCenter, BatteryOfferX + 12, 128, out var batteries),
-            Kit.Counter("Coins", "coin", Anchor.MiddleCenter, VideoOfferX + 12, 128, out var coins),
+        board = Kit.Panel("Dialog", UiRect.At(0, 22, ShopWidth, ShopHeight),
+            Kit.Picture("Stage", "ui/stages/" + stage, UiRect.At(KeeperX, -14, 276, 346), onStage),
+            Kit.Counter("Batteries", "super-battery", Anchor.MiddleCenter, BatteryOfferX + 12, 124, out var batteries),
+            Kit.Counter("Coins", "coin", Anchor.MiddleCenter, VideoOfferX + 12, 124, out var coins),
             Kit.Ribbon(titleKey, 600)).With(new PopIn());
         var shop = root.Add(new ShopPanelController { _MoneyCounter = coins, _BatteryCounter = batteries });
         root.AddChildren(board.AddChildren(Kit.CloseButton(shop.Close)));
         return shop;
     }
 
-    private static SceneObject Offer(float x, string picture, string amount, params SceneObject[] buttons) => Kit.Well("Offer", UiRect.At(x, -56, 248, 266),
+    private static SceneObject Offer(float x, string picture, string amount, params SceneObject[] buttons) => Kit.Well("Offer", UiRect.At(x, -62, 248, 270),
     [
         Kit.Picture("Glow", "ui/kit/glow", UiRect.At(0, 52, 190, 190)),
         Kit.Picture("Goods", "ui/kit/" + picture, UiRect.At(0, 56, 150, 128)).With(new Wobble { Tilt = 4, Drift = new(0, 4), Phase = x }),
@@ -91,10 +93,12 @@ public static partial class Panels
     private static SceneObject VideoButton(ShopPanelController shop) =>
         OfferButton("Video", Tint.Blue, shop.ShowRewardedVideo, Kit.Icon("video", UiRect.At(0, 7, 84, 84)));
 
-    private static SceneObject BuyButton(ShopPanelController shop, Action buy) => OfferButton("BuyBattery", Tint.Green, buy,
+    private static SceneObject BuyButton(ShopPanelController shop, Action buy) => OfferButton("BuyBattery", Tint.Green, buy + RingTheTill,
             Kit.Picture("Coin", "ui/kit/coin", UiRect.At(-56, 5, 64, 64)),
             Kit.Number("Price", $"{ShopPanelController.BatteryPrice}", UiRect.At(34, 5, 112, 60), 46))
         .With(new PriceTag { Coins = shop._MoneyCounter, Price = ShopPanelController.BatteryPrice });
+
+    private static void RingTheTill() => AudioController.PlaySound("Purchase", StreamGroup.FX);
 
     private static SceneObject Countdown(out UiText count)
     {

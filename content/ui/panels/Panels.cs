@@ -9,12 +9,16 @@ public static partial class Panels
 {
     private const float DialogWidth = 720, DialogHeight = 440, DialogLift = 36;
     private const float SideButtonSize = 132, SideButtonX = 205;
+
+    // One side button and the main one, centred together.
+    private const float PairSideX = -120, PairMainX = 85;
+
     private const float ActorHeight = 250, StageFloor = -112;
 
     /// <summary>The pause button in the top right corner, and the panel that it and the back key open.</summary>
     public static SceneObject Pause()
     {
-        var dialog = Dialog("pause", "bedtime", [Actor(Toffee.Build(ActorHeight * 1.15f, "RIP"), x: 20)],
+        var dialog = Dialog("pause", "bedtime", [Actor(Toffee.Build(ActorHeight * 1.05f, "RIP"), x: 10)],
             MapButton(-SideButtonX, GiveUp),
             MainButton("Resume", "play", 0, () => PauseManager.SetPause(false)),
             RepeatButton(SideButtonX, () => SceneLoader.SwitchToScene(SceneLoader.GetCurrentScene(), -1))).Hidden();
@@ -29,8 +33,8 @@ public static partial class Panels
 
     private static SceneObject TryAgainDialog(Action repeat, Action giveUp) => Dialog("try_again", "evening",
         [Actor(Toffee.Build(ActorHeight, "Brave"), x: -110), Actor(Olive.Build(ActorHeight * 0.72f, "Explain"), x: 130, facingLeft: true)],
-        MapButton(-SideButtonX, giveUp),
-        MainButton("Repeat", "repeat", 0, repeat)).With(new PopIn());
+        MapButton(PairSideX, giveUp),
+        MainButton("Repeat", "repeat", PairMainX, repeat)).With(new PopIn());
 
     /// <summary>A board with a heading, a little scene, and buttons along its bottom edge.</summary>
     private static SceneObject Dialog(string titleKey, string stage, SceneObject[] onStage, params SceneObject[] buttons) =>

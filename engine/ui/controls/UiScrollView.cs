@@ -1,12 +1,13 @@
 namespace Lanterns.Engine;
 
-/// <summary>Lets a finger drag and fling content that is larger than its viewport.</summary>
+/// <summary>Lets a finger drag and fling, and the mouse wheel roll, content that is larger than its viewport.</summary>
 public sealed class UiScrollView : Component, IPointerDrag
 {
     private const float SpeedKeptPerSecond = 0.135f;
     private const float RestSpeed = 1;
     private const float OverdragResistance = 0.6f;
     private const float SpeedSmoothing = 0.5f;
+    private const float UnitsPerNotch = 60;
 
     private Vector2 velocity;
     private Vector2 grabOffset;
@@ -99,6 +100,11 @@ public sealed class UiScrollView : Component, IPointerDrag
         if (Content is null || seconds <= 0)
         {
             return;
+        }
+
+        if (Input.Scroll != default && UiPointer.Pick(Input.PointerPosition)?.GetInParents<UiScrollView>() == this)
+        {
+            Offset = WithinRange(Offset + Input.Scroll * UnitsPerNotch);
         }
 
         if (draggingFinger is null)

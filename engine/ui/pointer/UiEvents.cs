@@ -3,7 +3,7 @@ namespace Lanterns.Engine;
 /// <summary>The switch for pointer events: they stop while the current one is disabled. They need none to flow.</summary>
 public sealed class UiEvents : Component
 {
-    /// <summary>The oldest one alive.</summary>
+    /// <summary>The first that was enabled, for as long as it lives.</summary>
     public static UiEvents? Current { get; private set; }
 
     /// <summary>The element that has claimed the player's attention last, if any.</summary>
