@@ -30,10 +30,21 @@ public sealed class Movie : Component
     /// <summary>Starts the movie at a resource path, with or without its extension. One that cannot be played is a logged error and null.</summary>
     public static Movie? PlayFullScreen(string path, Color background)
     {
-        byte[]? bytes = Resources.ReadBytes(path) ?? Resources.ReadBytes(Path.ChangeExtension(path, null));
-        if (bytes is null || SKCodec.Create(new MemoryStream(bytes)) is not { } codec)
+        if ((Resources.ReadBytes(path) ?? Resources.ReadBytes(Path.ChangeExtension(path, null))) is { } file)
         {
-            Log.Error($"No movie \"{path}\".");
+            return PlayFullScreen(file, background);
+        }
+
+        Log.Error($"No movie \"{path}\".");
+        return null;
+    }
+
+    /// <summary>Starts the movie that a file's bytes hold.</summary>
+    public static Movie? PlayFullScreen(byte[] file, Color background)
+    {
+        if (SKCodec.Create(new MemoryStream(file)) is not { } codec)
+        {
+            Log.Error("The movie is no animated picture.");
             return null;
         }
 
