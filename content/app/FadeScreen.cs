@@ -19,7 +19,7 @@ public static class FadeScreen
     public static SceneObject Toast()
     {
         var text = Kit.Number("Text", "", UiRect.Stretch(20), 28);
-        var rect = new UiRect { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 0), SizeDelta = new(1240, 100) };
+        var rect = new UiRect { AnchorMin = new(0.5f, 0), AnchorMax = new(0.5f, 0), Pivot = new(0.5f, 0), SizeDelta = new(860, 100) };
         return Kit.Group(ServiceMessage.TemplatePath, rect, text).With(new ServiceMessage { message = text.Require<UiText>() });
     }
 

@@ -7,7 +7,7 @@ namespace Lanterns.Content.Startup;
 public sealed class LanternGarland : LoadingWidget
 {
     private const int Lanterns = 6, Stars = 26;
-    private const float Spacing = 128, Sag = 46, LanternSize = 112;
+    private const float Spacing = 160, Sag = 60, LanternSize = 150;
 
     /// <summary>Slow enough to be seen as a run along the row, however quickly the scene has loaded.</summary>
     private const float LanternsPerSecond = 26;
@@ -24,7 +24,8 @@ public sealed class LanternGarland : LoadingWidget
         return Kit.Group("Garland", UiRect.Stretch(),
         [
             .. Enumerable.Range(0, Stars).Select(index => Star(index, chance)),
-            Kit.Picture("Moon", "story/sky/moon", UiRect.At(Anchor.UpperRight, -190, -130, 116, 116)).With(new Wobble { Tilt = 5, Period = 4 }),
+            Kit.Picture("Moon", "story/sky/moon", UiRect.At(Anchor.UpperRight, -170, -130, 260, 260)).With(new Wobble { Tilt = 5, Period = 4 }),
+            Kit.Picture("Cord", "loading/cord", UiRect.At(0, 58 + 200, 2000, 420)),
             .. lanterns,
         ]);
     }
@@ -59,7 +60,7 @@ public sealed class LanternGarland : LoadingWidget
             Kit.Picture("Glow", "ui/kit/glow", UiRect.Stretch(-54)),
             Kit.Picture("Lit", "ui/kit/lantern", UiRect.Stretch())).With(new UiGroup { Alpha = 0 });
         var place = UiRect.At(along * Spacing * (Lanterns - 1) / 2, along * along * Sag - 10, LanternSize, LanternSize);
-        return Kit.Picture("Lantern", "ui/kit/lantern-dark", place, light).With(new Wobble { Tilt = 6, Drift = new(0, 6), Phase = index * 0.17f, Period = 1.8f });
+        return Kit.Picture("Lantern", "ui/kit/lantern-dark", place, light).With(new Wobble { Tilt = 6, Phase = index * 0.17f, Period = 1.8f });
     }
 
     private static SceneObject Star(int index, RandomStream chance)

@@ -26,7 +26,7 @@ public static class Posters
     [
         Sky("night"),
         .. Enumerable.Range(0, 22).Select(index => Floating("story/sky/star", index * 76 - 800, 380 + index * 137 % 520, 16 + index * 7 % 18, phase: index * 0.37f)),
-        Floating("story/sky/moon", 520, 430, 130),
+        Floating("story/sky/moon", -540, 470, 300),
         Standing("story/village/hills", 0, -20, tint: Dusk),
         Standing("story/village/cottage", -560, 250, scale: 0.7f, tint: Dusk),
         Standing("story/village/fir", 560, 220, scale: 0.9f, tint: Dusk),
@@ -48,8 +48,8 @@ public static class Posters
     public static SceneObject[] Meadow() =>
     [
         Sky("day"),
-        Floating("story/sky/sun", -540, 470, 124),
-        Floating("story/sky/cloud", -470, 420, 220, phase: 0.3f),
+        Floating("story/sky/sun", -520, 500, 340),
+        Floating("story/sky/cloud", -420, 430, 200, phase: 0.3f),
         Floating("story/sky/cloud-long", 560, 500, 330, phase: 0.6f),
         Floating("story/sky/cloud", 60, 830, 260, phase: 0.8f),
         Standing("story/village/hills", 0, -20),
@@ -57,7 +57,11 @@ public static class Posters
         Standing("story/village/tree", -700, 210),
         Standing("story/village/tree", 570, 200, scale: 1.2f),
         Standing("story/village/fir", 720, 220),
+        Standing("story/village/fence", -420, 196, scale: 0.6f),
+        Standing("story/village/fir", 470, 226, scale: 0.7f),
         Standing("story/village/meadow", 0, -210),
+        Standing("story/village/bush", -660, -24),
+        Standing("story/village/bush", 690, -30, scale: 1.1f),
     ];
 
     /// <summary>Stands a character on the ground, <paramref name="x"/> from the middle.</summary>

@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.ADS;
 using Kelto.AppStore;
+using Kelto.Localization;
 using Lanterns.Tests.Framework;
 using SkiaSharp;
 
@@ -61,6 +62,7 @@ public class StoreTests
         int padding = 190_001;
         using var store = new LoopbackStore(path => path.Contains("/dev?") ? DeveloperPage("<a href=\"/store/apps/details?id=kites&x=#\">", padding) : AppPage);
         StageOwnRecord("store/apps/dev?id=7&y=/..");
+        InitLocalization.Init();
         AdsManager.CreateManager();
         Assert.Equal("Quonta Kids Games", AdsManager.current!.LastPage!.headline);
         host.Step(2);
@@ -87,6 +89,7 @@ public class StoreTests
                 : DeveloperPage(StoreSettings.Current.ios_store_host + "/us/app/kites &quot;targetId&quot;:&quot;42&quot;"));
             StoreSettings.Current.ios_link_service = "https://links.test/{0}";
             StageOwnRecord("7");
+            InitLocalization.Init();
 
             AdsManager.CreateManager();
             host.Step(2);
