@@ -9,6 +9,9 @@ public sealed class LanternGarland : LoadingWidget
     private const int Lanterns = 6, Stars = 26;
     private const float Spacing = 160, Sag = 60, LanternSize = 150;
 
+    /// <summary>Where the cord's picture, which has the same sag, meets the lanterns' handles.</summary>
+    private const float CordHeight = 258;
+
     /// <summary>Slow enough to be seen as a run along the row, however quickly the scene has loaded.</summary>
     private const float LanternsPerSecond = 26;
 
@@ -24,8 +27,8 @@ public sealed class LanternGarland : LoadingWidget
         return Kit.Group("Garland", UiRect.Stretch(),
         [
             .. Enumerable.Range(0, Stars).Select(index => Star(index, chance)),
-            Kit.Picture("Moon", "story/sky/moon", UiRect.At(Anchor.UpperRight, -170, -130, 260, 260)).With(new Wobble { Tilt = 5, Period = 4 }),
-            Kit.Picture("Cord", "loading/cord", UiRect.At(0, 58 + 200, 2000, 420)),
+            Kit.Picture("Moon", "story/sky/moon", UiRect.At(300, 250, 260, 260)).With(new Wobble { Tilt = 5, Period = 4 }),
+            Kit.Picture("Cord", "loading/cord", UiRect.At(0, CordHeight, 2000, 420)),
             .. lanterns,
         ]);
     }

@@ -13,6 +13,8 @@ public static class ConstSettings
     /// <summary>An iOS app's store page, less its id.</summary>
     public static string appleStoreUrl => StoreSettings.Address(StoreSettings.Current.ios_store_host, "/us/app/id");
 
+    public static IReadOnlyList<string> dataServiceUrls => StoreSettings.Current.data_services;
+
     public static string GetApplicationAlias() => GetApplicationAlias(Utils.GetTargetPlatform());
 
     /// <summary>The name under which the platform's store knows this app.</summary>

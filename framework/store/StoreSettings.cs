@@ -17,6 +17,9 @@ public sealed class StoreSettings
     public string last_page_icon = "";
     public string web_site = "";
 
+    /// <summary>The maker's three data services, which this game does not use.</summary>
+    public string[] data_services = ["", "", ""];
+
     public static StoreSettings Current { get; } = Json.LoadSettings<StoreSettings>("StoreSettings");
 
     /// <summary>The path on a host, or empty text while the host is not set.</summary>

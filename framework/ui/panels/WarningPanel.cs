@@ -6,6 +6,9 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
     public const string TemplatePath = "WarningPanel";
 
     private const float SecondsToVanish = 0.5f;
+
+    /// <summary>A delay of this or less takes a timed close back.</summary>
+    private const float NeverClose = -10;
     private const float BlinkAlpha = 0.25f, BlinkSeconds = 1;
 
     // The template's parts. All are null in the stand-in made when there is no template, and the setters then do nothing.
@@ -152,7 +155,7 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
     /// <summary>Closes the box after this much real time.</summary>
     public WarningPanel HideMessage(float delay)
     {
-        close_delay = IsEmptyAgent ? null : delay;
+        close_delay = IsEmptyAgent || delay <= NeverClose ? null : delay;
         return this;
     }
 

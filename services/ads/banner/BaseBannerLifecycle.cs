@@ -29,6 +29,10 @@ public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
         }
 
         ServiceFade.AddReceiver(this);
+        if (shouldVisible)
+        {
+            ShowInternal();
+        }
     }
 
     private enum Override : byte
