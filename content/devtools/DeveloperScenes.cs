@@ -32,19 +32,19 @@ public static class DeveloperScenes
     [SceneRecipe("LogConsole")]
     public static IEnumerable<SceneObject> LogConsole() =>
     [
-        FlatCamera(3.6f, Workbench),
+        FlatCamera(3.6f, Color.Hex(0x6f8aa5)),
         new("Console") { Components = [new CustomConsole { Show = true }] },
         Kit.Hud("Samples",
-            SampleButton("Log", -300, () => Log.Info("A plain line.")),
-            SampleButton("Warning", 0, () => Log.Warning("A warning.")),
-            SampleButton("Exception", 300, () => throw new InvalidOperationException("A sample exception."))),
+            SampleButton("Log", 90, () => Log.Info("A plain line.")),
+            SampleButton("Warning", 250, () => Log.Warning("A warning.")),
+            SampleButton("Exception", 410, () => throw new InvalidOperationException("A sample exception."))),
     ];
 
     private static SceneObject MenuButton(string name, string label, int row) =>
         Kit.WideButton(name, Tint.Blue, UiRect.At(0, 210 - row * 130, 460, 110), null, Kit.Number("Label", label, UiRect.Stretch(16)));
 
     private static SceneObject SampleButton(string label, float x, Action log) =>
-        Kit.WideButton(label, Tint.Blue, UiRect.At(Anchor.LowerCenter, x, 46, 260, 76), log, Kit.Number("Label", label, UiRect.Stretch(12), size: 32));
+        Kit.WideButton(label, Tint.Blue, UiRect.At(Anchor.UpperLeft, x, -46, 150, 70), log, Kit.Number("Label", label, UiRect.Stretch(12), size: 22));
 
     private static SceneObject[] Marks(string picture, params Vector2[] places) => [.. places.Select(at => Picture("ui/kit/" + picture, at, scale: 0.6f))];
 }

@@ -31,7 +31,7 @@ public static class SettingsMenu
             Row("Links", UiRect.At(Anchor.LowerCenter, 0, 10, RowWidth, 90), spacing: 16,
                 Link("PrivacyPolicy", "shield", terms: false),
                 Link("TermsOfUse", "document", terms: true)),
-            Kit.TapArea("DeveloperTapArea", UiRect.At(Anchor.UpperLeft, 55, -55, 110, 110)),
+            Kit.TapArea("DeveloperTapArea", UiRect.At(Anchor.UpperLeft, 55, -55, 110, 110)).With(new HiddenInformation()),
             Kit.CloseButton(() => panel.ShowPannel(false)));
 
         return Group("Settings",

@@ -30,6 +30,7 @@ public static class TitleScene
         return
         [
             FlatCamera(3.6f, Zenith).With(new TitleFraming()),
+            new("Developer") { Components = [new HiddenInformationController()] },
             Sky(),
             Meadow(),
             Garland(),

@@ -17,6 +17,7 @@ internal static class Program
     {
         Root.Subcommands.Add(MissionCommand());
         Root.Subcommands.Add(CampaignCommand());
+        Root.Subcommands.Add(MonkeyCommand());
         Root.Subcommands.Add(BenchCommand());
         Root.Subcommands.Add(LookCommand());
         return Root.Parse(arguments).Invoke();
@@ -45,6 +46,14 @@ internal static class Program
     {
         var command = new Command("campaign", "From no save through all missions, buying territories with what was earned.");
         command.SetAction(parsed => Play(parsed, Missions.PlayCampaign));
+        return command;
+    }
+
+    private static Command MonkeyCommand()
+    {
+        var seconds = new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 };
+        var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.") { seconds };
+        command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds))));
         return command;
     }
 

@@ -1,0 +1,167 @@
+using Kelto.SceneManagement;
+
+namespace Lanterns.Playtest;
+
+/// <summary>Bouts of nonsense, each begun somewhere on the way to a random mission, each followed by finding the map again.</summary>
+internal sealed class Monkey(PlayHost host)
+{
+    private const float ShortestBout = 10, LongestBout = 80, LongestWayHome = 120;
+    private const int Fingers = 3;
+
+    private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.RightMouseButton, Key.Return];
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
+
+    /// <summary>The buttons that lead towards the map, the most direct first.</summary>
+    private static readonly string[] WaysOut = ["Map", "Close", "No", "Skip", "Pause"];
+
+    private readonly Journey journey = new(host);
+    private readonly SortedDictionary<string, int> actionsByScene = [];
+
+    private Child Child => journey.Child;
+
+    private RandomStream Whim => Child.Whim;
+
+    private static bool IsOnMap => Sight.Scene == Journey.MapScene && !SceneLoaderBase.IsLoadingLevel();
+
+    public bool Run(float seconds)
+    {
+        Saves.StandAt(Saves.Missions);
+        host.Launch();
+        float played = 0;
+        string? problem = null;
+        try
+        {
+            while (played < seconds && !host.Logged.Any(entry => entry.IsError))
+            {
+                // The first bout is on the title, which the game never comes back to.
+                if (played > 0)
+                {
+                    GoSomewhere();
+                }
+
+                float bout = Whim.Range(ShortestBout, LongestBout);
+                Rampage(bout);
+                played += bout;
+                FindMap();
+            }
+        }
+        catch (StuckException stuck)
+        {
+            problem = stuck.Message;
+        }
+
+        var errors = host.TakeErrors();
+        problem ??= errors.FirstOrDefault()?.ToString();
+        Output.Print(new { App.Options.Seed, Seconds = (int)played, ActionsByScene = actionsByScene, Errors = errors.Count, Problem = problem });
+        host.RequestShot();
+        host.Step();
+        return problem is null;
+    }
+
+    private void GoSomewhere()
+    {
+        var goal = new Goal(Whim.Range(1, Saves.Missions + 1));
+        if (Whim.Chance(0.7f))
+        {
+            journey.EnterMission(goal);
+        }
+        else if (Whim.Chance(0.5f))
+        {
+            journey.PlayUntil(() => Sight.Scene != Journey.MapScene, goal);
+        }
+    }
+
+    private void Rampage(float seconds)
+    {
+        for (double end = Time.PreciseRealNow + seconds; Time.PreciseRealNow < end; Child.Wait(Whim.Value * Whim.Value * 0.6f))
+        {
+            actionsByScene[Sight.Scene] = actionsByScene.GetValueOrDefault(Sight.Scene) + 1;
+            Act();
+        }
+
+        Child.ReleaseAll();
+        App.SetFocus(true);
+        host.Resize(App.Options.Width, App.Options.Height);
+    }
+
+    private void Act()
+    {
+        int finger = Whim.Range(0, Fingers);
+        switch (Whim.Value)
+        {
+            case < 0.4f:
+                Child.Tap(Anywhere(), finger);
+                break;
+            case < 0.47f:
+                TapSomeButton(finger);
+                break;
+            case < 0.65f:
+                Child.Drag(Anywhere(), Anywhere(), Whim.Range(0.05f, 1), finger);
+                break;
+            case < 0.8f:
+                Child.Hold(Anywhere(), finger);
+                break;
+            case < 0.92f:
+                Child.Release(finger);
+                break;
+            case < 0.97f:
+                Child.Press(Whim.Pick(Keys));
+                break;
+            case < 0.98f:
+                App.SetFocus(false);
+                Child.Wait(Whim.Range(0f, 2));
+                App.SetFocus(true);
+                break;
+            case < 0.99f:
+                Input.Post(InputEvent.Scroll(new(0, Whim.Range(-3, 4))));
+                break;
+            default:
+                var (width, height) = Whim.Pick(Sizes);
+                host.Resize(width, height);
+                break;
+        }
+    }
+
+    private Vector2 Anywhere() => new Vector2(Whim.Value, Whim.Value) * Screen.Size;
+
+    /// <summary>Small buttons are rarely hit by chance, and a quick second tap is what breaks them.</summary>
+    private void TapSomeButton(int finger)
+    {
+        if (Stage.FindAll<UiControl>().FindAll(control => Sight.IsWithinReach(control.Owner)) is [_, ..] controls)
+        {
+            var point = Sight.Where(Whim.Pick(controls).Owner);
+            for (int taps = Whim.Range(1, 4); taps > 0; taps--)
+            {
+                Child.Tap(point, finger);
+            }
+        }
+    }
+
+    private void FindMap()
+    {
+        for (double end = Time.PreciseRealNow + LongestWayHome; TryTakeAWayOut() || !IsOnMap; Child.Wait(0.5f))
+        {
+            if (Time.PreciseRealNow > end)
+            {
+                throw new StuckException("the way back to the map");
+            }
+        }
+    }
+
+    private bool TryTakeAWayOut()
+    {
+        if (Interruption.TryDismissAny(Child) || Child.TryTapButton(WaysOut) || (!IsOnMap && Child.TryTapButton("Play")))
+        {
+            return true;
+        }
+
+        // The developers' access window has labels, not names.
+        var cancel = Stage.FindAll<UiText>().Find(text => text.Text == "Cancel");
+        if (cancel is not null)
+        {
+            Child.Tap(cancel.Owner);
+        }
+
+        return cancel is not null;
+    }
+}
