@@ -21,7 +21,7 @@ public sealed class PlayHost : HeadlessHost
     {
         this.play = play;
         FramesPerSecond = play.FramesPerSecond;
-        nextShot = play.SecondsBetweenShots;
+        DelayShot();
         shotsTaken = Directory.Exists(play.Shots) ? Directory.GetFiles(play.Shots, "*.png").Length : 0;
         if (play.Muted)
         {
@@ -50,6 +50,9 @@ public sealed class PlayHost : HeadlessHost
     /// <summary>Has the next frame photographed, if screenshots are being taken.</summary>
     public void RequestShot() => nextShot = 0;
 
+    /// <summary>Starts the wait for the next screenshot anew.</summary>
+    public void DelayShot() => nextShot = Time.PreciseRealNow + play.SecondsBetweenShots;
+
     public override void Dispose()
     {
         base.Dispose();
@@ -74,7 +77,7 @@ public sealed class PlayHost : HeadlessHost
         if (shoot)
         {
             window.SaveShot(Path.Combine(play.Shots!, $"{++shotsTaken:0000}-{Stage.ActiveScene.Name}.png"));
-            nextShot = Time.PreciseRealNow + play.SecondsBetweenShots;
+            DelayShot();
         }
 
         window.Present();

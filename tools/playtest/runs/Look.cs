@@ -5,7 +5,7 @@ internal static class Look
 {
     public static bool Run(AppOptions options, PlayOptions play, string scene, float seconds, string[] savedTexts)
     {
-        using var host = new PlayHost(options with { FirstScene = null }, play);
+        using var host = new PlayHost(options, play);
         foreach (string[] pair in savedTexts.Select(text => text.Split('=', 2)))
         {
             Prefs.SetString(pair[0], pair[^1]);
@@ -16,7 +16,10 @@ internal static class Look
             Stage.Register(scene = "Sheet", () => ContactSheet(pictures));
         }
 
-        Stage.Load(scene);
+        Kelto.KeltoSettings.settings.first_scene_name = scene;
+        host.Launch();
+        host.TryRunUntil(() => Sight.Scene == scene, 10);
+        host.DelayShot();
         host.Run(seconds);
         var errors = host.TakeErrors();
         errors.Take(5).ToList().ForEach(Console.Error.WriteLine);

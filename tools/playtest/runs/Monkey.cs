@@ -12,7 +12,7 @@ internal sealed class Monkey(PlayHost host)
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
 
     /// <summary>The buttons that lead towards the map, the most direct first.</summary>
-    private static readonly string[] WaysOut = ["Map", "Close", "No", "Skip", "Pause"];
+    private static readonly string[] WaysOut = ["Map", "Close", "Cancel", "Skip", "Pause"];
 
     private readonly Journey journey = new(host);
     private readonly SortedDictionary<string, int> actionsByScene = [];
