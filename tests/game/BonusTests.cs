@@ -26,6 +26,7 @@ public class BonusTests
     [Fact]
     public void APickedUpCardCountsOneCoinWhichOnlyBankingSaves() => Sandbox.Bare(host =>
     {
+        Framework.AudioServiceTests.LoadSounds();
         DataStorage.Set("Money", 40);
         var bonuses = Stand(1, BonusType.card);
         bonuses.DropBonusesForAll(BonusType.card);

@@ -1,0 +1,61 @@
+using Dravik;
+using Lanterns.Content.Ui;
+using nPlatform;
+
+namespace Lanterns.Content.Platform;
+
+/// <summary>Toffee's cheer at the door, his fright at a guard, and the jetpack that carries him on when a car leaves without him.</summary>
+public sealed class HeroActing : Component
+{
+    private static readonly Vector3 Chest = new(0, 2.4f, 0);
+
+    public required PlatformPlayer Hero;
+    public required ParticleEmitter Jet;
+
+    private List<PlalatformLiftPos> stops = [];
+
+    protected override void OnEnable()
+    {
+        PlatformLevelBuilder.OnBuildCompleted += FindStops;
+        PlatformDoor.OnDoorReached += Cheer;
+        PlatformPlayer.OnHitEnemy += Startle;
+    }
+
+    protected override void OnDisable()
+    {
+        PlatformLevelBuilder.OnBuildCompleted -= FindStops;
+        PlatformDoor.OnDoorReached -= Cheer;
+        PlatformPlayer.OnHitEnemy -= Startle;
+    }
+
+    protected override void OnUpdate() => Jet.Rate = !Hero.isLifting && IsOverEmptyShaft() ? 45 : 0;
+
+    private bool IsOverEmptyShaft()
+    {
+        foreach (var stop in stops)
+        {
+            if (stop.curPosState != PosState.busyReady && Vector3.Distance(stop.Owner.WorldPosition, Owner.WorldPosition) < Lifts.Width / 2)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void FindStops() => stops = Stage.FindAll<PlalatformLiftPos>();
+
+    private void Cheer()
+    {
+        Hero.SetTriggerEmotion(EmotionTriggerType.Joy);
+        Effects.Confetti(4).PlayAt(Owner.WorldPosition + Chest);
+        SFX.Play("Confetti", 1);
+    }
+
+    private void Startle()
+    {
+        Hero.SetTriggerEmotion(EmotionTriggerType.ScaredOnce);
+        Effects.Stars(2.4f).PlayAt(Owner.WorldPosition + Chest);
+        SFX.Play("Bonk", 1);
+    }
+}

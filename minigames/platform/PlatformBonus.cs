@@ -1,0 +1,6 @@
+using Dravik;
+
+namespace nPlatform;
+
+/// <summary>The platform game's coin.</summary>
+public sealed class PlatformBonus : BaseBonus;
