@@ -1,0 +1,25 @@
+using Dravik;
+using Lanterns.Content.Ui;
+
+namespace Lanterns.Content.Trolley;
+
+/// <summary>When it is shown, the five cards fan out one after another under a fanfare and fireworks.</summary>
+public sealed class Celebration : Component
+{
+    private const float Beat = 0.13f, CardScale = 1.7f;
+
+    public required SceneObject[] Cards;
+
+    protected override void OnEnable()
+    {
+        SFX.Play("Fanfare", 1);
+        foreach (var (index, card) in Cards.Index())
+        {
+            card.Scale = Vector3.Zero;
+            card.ScaleTo(CardScale, 0.4f).Eased(Ease.OutBack).After(index * Beat);
+
+            var outwards = card.Position * new Vector3(2.2f, 0, 0) + new Vector3(0, index % 2 == 0 ? 3 : -2, 0);
+            Tween.Delay(this, 2 * index * Beat, () => Effects.Fireworks(2.4f).PlayAt(Owner.WorldPosition + outwards));
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Dravik;
+
+namespace Trolley;
+
+/// <summary>A guard who paces between two borders on the track. He picks nothing up.</summary>
+public sealed class TrolleyEnemie : PlayerController
+{
+    public RigidBody2D rigid = null!;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        rigid = Owner.Require<RigidBody2D>();
+        if (Owner.WorldEuler.Y == 0)
+        {
+            curWalkDir = WalkDir.right;
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (other.Owner.Name.Contains("Border", StringComparison.Ordinal))
+        {
+            ChangeWalkDir();
+        }
+    }
+}
