@@ -8,7 +8,7 @@ namespace Lanterns.Content.CutScenes;
 /// <summary>Toffee hangs the lantern beside those he has brought back before, and its land lights up.</summary>
 internal static class Celebration
 {
-    private const double DanceX = 0.9, OwlX = -1.2;
+    private const double DanceX = 1.1, OwlX = -1;
 
     private static readonly (double X, double Y)[] Rockets = [(-2.2, 2.6), (3.6, 2.9), (0.6, 3), (5, 2), (-0.8, 2.4), (2.4, 2.7)];
 
@@ -27,7 +27,7 @@ internal static class Celebration
             play.Hide(village.Lanterns[land]).Hide(village.LandLights[land]);
         }
 
-        play.Shot(0, 0, 1).Act(owl, "Wave").FaceLeft(toffee).Ignite(toffee, trail, facingLeft: true).Move(toffee, hookX + 1.4, hookY - 1.9, 2, Flow.EaseOut).Wait(1.1)
+        play.Shot(0, 0, 1).Act(owl, "Wave").FaceLeft(toffee).Ignite(toffee, trail, facingLeft: true).Move(toffee, hookX / 2 + 1.5, hookY - 3, 2, Flow.EaseOut).Wait(1.1)
             .Act(owl, "Point").Say(owl, "ln-36");
 
         play.Shot(hookX + 0.5, hookY - 0.3, 0.55).Move(toffee, hookX + 0.8, hookY - 1.2, 0.8).Wait(0.9)
@@ -39,14 +39,14 @@ internal static class Celebration
         Fireworks(play).Quench(trail).Sound("Land", 0.5).Act(owl, "Cheer").Act(toffee, "Land", then: "Cheer").Wait(0.6);
 
         play.Shot(DanceX - 0.5, -0.55, 0.72).Burst(Effects.Confetti(1.6f, Order.Props), DanceX, Village.Ground + 0.4).Sound("Confetti", 0.5).Say(toffee, "ln-37")
-            .Shot(-0.2, -1.3, 0.46).Pan(-0.2, -1.3, 0.43, 3).Act(toffee, "Idle").Act(owl, "Explain").Say(owl, "ln-38");
+            .Shot(0.1, -1.3, 0.46).Pan(0.1, -1.3, 0.43, 3).Act(toffee, "Show").Act(owl, "Explain").Say(owl, "ln-38");
 
         play.Shot(0, 0, 0.95).Pan(0, 0.5, 1.1, 3).FaceLeft(toffee, false).Act(toffee, "Cheer").Act(owl, "Cheer").Sound("Applause", 0.6)
             .Burst(Effects.ConfettiRain(18, Order.Effects), 0, 5);
         if (CurrentLand == LandCount)
         {
             // With all six home, even the Baron gets his sleep.
-            play.Show(ship.Root).Resize(ship.Root, 0.32).Move(ship.Root, -3, 2.5).Move(ship.Root, 2, 2.7, 4.5, Flow.Linear).Sound("Snore", 0.5).Wait(1.5);
+            play.Show(ship.Root).Resize(ship.Root, 0.32).Move(ship.Root, -1.2, 2.3).Move(ship.Root, 2, 2.5, 4.5, Flow.Linear).Sound("Snore", 0.5).Wait(1.5);
         }
 
         return Fireworks(play).Wait(0.4).End();

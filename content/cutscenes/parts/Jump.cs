@@ -34,16 +34,17 @@ internal static class Jump
         play.Equip(toffee, "shadow", null).Sound("PlaneLoop", 0.35, loop: true).Shot(0, 0.3, 1.05)
             .Turn(plane, 8, 0).Turn(plane, 0, 2).Move(plane, 0, 0, 1.9, Flow.EaseOut).Wait(1.9);
 
-        play.Shot(0.1, 0.75, 0.55).Pan(0.2, 0.75, 0.48, 3).FaceLeft(olive).Act(olive, "Explain").Speak(olive, briefing).Wait(2.1)
-            .FaceLeft(olive, false).Act(olive, "Point").Act(toffee, "Idle2").Pan(1.2, -2.2, 1.25, 1.4).Listen();
+        play.Shot(0.1, 0.75, 0.55).Pan(0.2, 0.75, 0.48, 3).FaceLeft(olive).Act(olive, "Explain").Speak(olive, briefing).Wait(1.3)
+            .FaceLeft(olive, false).Act(olive, "Point").Act(toffee, "Idle2").Wait(0.7)
+            .Shot(0.5, Drop, 0.9).Pan(3, Drop, 0.55, 2.6).Sound("Sparkle", 0.3).Listen();
 
         play.Shot(-0.8, 1, 0.42).Act(olive, "Pilot").Act(toffee, "Brave").Say(toffee, answer);
 
         play.Shot(-0.8, 1.3, 0.95).Act(toffee, "Crouch", loop: false).Wait(0.45)
-            .Sound("Jump").Act(toffee, "Cheer").FaceLeft(olive).Act(olive, "Wave").Leap(toffee, -3.2, 0.6, peak: 1.4, 0.75)
-            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -3.6, Drop - 0.8, 1.6, Flow.EaseOut).Pan(-1.2, Drop, 0.9, 1.4).Wait(1.6).Silence("PlaneLoop");
+            .Sound("Jump").Act(toffee, "Cheer").FaceLeft(olive).Act(olive, "Wave").Leap(toffee, -4.2, 0.6, peak: 1.5, 0.75)
+            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -4, Drop - 0.8, 1.6, Flow.EaseOut).Pan(-1.2, Drop, 0.9, 1.4).Wait(1.6).Silence("PlaneLoop");
 
-        return play.Ignite(toffee).Burst(Effects.Puff(1, Order.Props), -4.2, Drop - 0.4).Act(toffee, "Fly").Move(toffee, -3.4, Drop + 0.1, 0.6, Flow.EaseOut).Wait(0.7)
+        return play.Ignite(toffee).Burst(Effects.Puff(1, Order.Props), -4.7, Drop - 0.6).Act(toffee, "Fly").Move(toffee, -3.4, Drop + 0.1, 0.6, Flow.EaseOut).Wait(0.7)
             .Sound("Whoosh").Move(toffee, 1.9, Drop + 0.8, 1.7).Resize(toffee, 0.25, 1.7).Wait(1.3).End();
     }
 
@@ -51,7 +52,7 @@ internal static class Jump
         0.3,
         Prop("sky/sea", 0, -2.6, Order.Far, tint: light),
         Prop($"sky/land-{CurrentLand}", 2.2, -4.5, Order.Far + 2, 1.7, light),
-        Lantern(4.1, -1.75, Order.Far + 3).Looping(1.6, bob => bob.Wave("", Channel.Y, 0.08)),
+        Lantern(4.1, -1.75, Order.Far + 3).AddChildren(Effects.Twinkle(0.7f, Order.Far + 4).At(0, -0.5)).Looping(1.6, bob => bob.Wave("", Channel.Y, 0.08)),
         Prop($"sky/land-{CurrentLand % LandCount + 1}", -5, -2.75, Order.Far + 1, 0.4, light.WithAlpha(0.7f)));
 
     private static SceneObject[] Clouds(Color light)
@@ -72,7 +73,7 @@ internal static class Jump
             Layer(
                 1.15,
                 Cloud("cloud-long", 2, -3.4, 1.7, 4.6, Order.Foreground), Cloud("cloud", -1, -3.6, 1.9, 5, Order.Foreground),
-                Cloud("cloud-long", 4, -8.6, 2, 4, Order.Foreground), Cloud("cloud", -7, -8.9, 2, 4.2, Order.Foreground),
+                Cloud("cloud-long", 4, -7.6, 2, 4, Order.Foreground), Cloud("cloud", -7, -7.9, 2, 4.2, Order.Foreground),
                 Cloud("streak", 2, 2.6, 1, 13, Order.Props), Cloud("streak", -6, 1.2, 0.7, 15, Order.Props - 1), Cloud("streak", 9, -1.9, 1.2, 14, Order.Props - 1)),
         ];
     }

@@ -39,7 +39,7 @@ internal sealed class Village
 
         IEnumerable<SpriteRenderer> unlit = Root.GetAllInChildren<SpriteRenderer>().Where(picture =>
             picture.SortingOrder is > Order.Heavens and <= Order.Scenery && !picture.Owner.IsWithin(Windows) && !LandLights.Contains(picture.Owner));
-        Night = new SceneObject("Night").With(new Nightfall(unlit) { Color = Color.Hex(0x5a68c8, night) }).Spawn(Root);
+        Night = new SceneObject("Night").With(new Nightfall(unlit) { Color = Color.Hex(0x707cdc, night) }).Spawn(Root);
     }
 
     public SceneObject Root { get; }

@@ -79,15 +79,8 @@ public sealed class Rig(string sheet)
         return built;
     }
 
-    internal int FindTarget(string name) => targets.GetValueOrDefault(name, -1);
-
-    internal int FindBone(string name) => bones.FindIndex(bone => bone.Name == name);
-
-    internal int FindSlot(string name) => slots.FindIndex(slot => slot.Name == name);
-
-    internal Dictionary<string, string>? FindSkin(string name) => skins.GetValueOrDefault(name);
-
-    internal Sprite SpriteOf(string picture)
+    /// <summary>The picture of that name; a missing one is a logged error.</summary>
+    public Sprite SpriteOf(string picture)
     {
         if (!sprites.TryGetValue(picture, out Sprite? sprite))
         {
@@ -96,6 +89,14 @@ public sealed class Rig(string sheet)
 
         return sprite;
     }
+
+    internal int FindTarget(string name) => targets.GetValueOrDefault(name, -1);
+
+    internal int FindBone(string name) => bones.FindIndex(bone => bone.Name == name);
+
+    internal int FindSlot(string name) => slots.FindIndex(slot => slot.Name == name);
+
+    internal Dictionary<string, string>? FindSkin(string name) => skins.GetValueOrDefault(name);
 
     private Rig AddSlot(string name, string bone, string? picture)
     {
