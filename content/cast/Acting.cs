@@ -76,7 +76,7 @@ internal static class Acting
         }
 
         // In a walk the feet pass each other nearly in line, not as far apart as when standing.
-        double inward = legs.Spread * 0.5;
+        double inward = legs.Spread * 0.3;
         legs.Follow(clip, "near", progress => At(progress % 1) with { X = At(progress % 1).X + inward });
         return legs.Follow(clip, "far", progress => At((progress + 0.5) % 1) with { X = At((progress + 0.5) % 1).X - inward });
     }

@@ -5,19 +5,19 @@ public static partial class Toffee
 {
     private static Clip[] EverydayClips() =>
     [
-        new Clip("Idle", 2.4).Breathe().Arms(-14, 34, 16, 22).Flutter(1, 2).Stand(Legs),
+        new Clip("Idle", 2.4).Breathe().Arms(-14, 34, 16, 22).Flutter(1, 2).Stand(Legs).SteadyLauncher(),
 
-        new Clip("Idle2", 3.2).Breathe(2).Arms(-14, 34, 16, 22).Flutter(1, 3).Stand(Legs)
+        new Clip("Idle2", 3.2).Breathe(2).Arms(-14, 34, 16, 22).Flutter(1, 3).Stand(Legs).SteadyLauncher()
             .Rotate("head", (0, 0), (0.4, 7), (1.2, 8), (1.7, -7), (2.6, -5), (3.2, 0))
             .Move("face", (0, 0, 0), (0.4, -0.12, 0), (1.2, -0.12, 0), (1.7, 0.04, 0.03), (2.6, 0.04, 0.03), (3.2, 0, 0))
             .Picture("eyes", (0, "eyes"), (0.2, "eyes-back"), (1.35, "eyes-up"), (2.7, "eyes")),
 
-        new Clip("Walk", 0.6).Wave("hip", Channel.Y, 0.04, -0.04, cycles: 2, lag: 0.3).Step(Legs, stride: 0.76, lift: 0.2)
-            .Sway("body", 2, -4, cycles: 2).Sway("head", 2.5, 3, cycles: 2, lag: 0.2).SwingArms(34, 38).Flutter(2.2, 2),
+        new Clip("Walk", 0.6).Wave("hip", Channel.Y, 0.055, -0.06, cycles: 2, lag: 0.25).Step(Legs, stride: 0.76, lift: 0.2)
+            .Sway("body", 2, -4, cycles: 2).Sway("head", 2.5, 3, cycles: 2, lag: 0.2).SwingArms(34, 38).Flutter(2.2, 2).SteadyLauncher(),
 
         new Clip("Run", 0.44).Wave("hip", Channel.Y, 0.07, -0.02, cycles: 2, lag: 0.6).Step(Legs, stride: 0.88, lift: 0.34, grounded: 0.35)
             .Sway("body", 2, -14, cycles: 2).Sway("head", 3, 9, cycles: 2, lag: 0.2).SwingArms(58, 72).Flutter(3.6, 2, lift: 26)
-            .Picture("mouth", "mouth-half"),
+            .Picture("mouth", "mouth-half").SteadyLauncher(),
 
         new Clip("Sneak", 1.1).Wave("hip", Channel.Y, 0.06, -0.05, cycles: 2, lag: 0.3).Step(Legs, stride: 0.7, lift: 0.34, toes: -22)
             .Sway("body", 6, -12, cycles: 2, lag: 0.4).Sway("head", 5, 8, cycles: 2, lag: 0.05).Arms(40, 80, 66, 62, drift: 10).Flutter(1.5, 2)

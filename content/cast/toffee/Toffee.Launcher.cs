@@ -36,6 +36,14 @@ public static partial class Toffee
         ];
     }
 
+    /// <summary>Turns the wrist against the arm's swing, so that a launcher keeps pointing ahead and a little down.</summary>
+    private static Clip SteadyLauncher(this Clip clip)
+    {
+        const double Heading = 68;
+        double Angle(string bone, double progress) => clip.FindCurve(bone, Channel.Angle)!.ValueAt((float)(progress * clip.Duration));
+        return clip.Trace("held", Channel.Angle, progress => Heading - 0.8 * (Angle("arm-near", progress) + Angle("paw-near", progress)));
+    }
+
     /// <summary>Seen from behind, paw over paw.</summary>
     private static Clip Climb(string name, double seconds, int direction)
     {

@@ -14,15 +14,16 @@ internal static class Celebration
 
     public static SceneObject Build()
     {
-        int won = CurrentLand - 1;
+        int won = Land.Current.Index;
         var village = new Village(dark: true);
         var ship = new Airship("Doze", Order.Far);
         SceneObject owl = village.Owl, toffee = Toffee.Build(2.5f, "CarryFly", Order.Hero).At(10, 2.5), trail = JetTrail();
         (double hookX, double hookY) = Village.Hook(won);
-        var play = new Screenplay(CutScene.GameOver, village.Root, owl, toffee, ship.Root.At(-9, 2).Hidden());
+        SceneObject[] guests = [.. Land.Current.Friends.Select(Guest)];
+        var play = new Screenplay(CutScene.GameOver, [village.Root, owl, toffee, ship.Root.Hidden(), .. guests]);
 
         play.Hide(village.Windows);
-        for (int land = won; land < LandCount; land++)
+        for (int land = won; land < Land.All.Length; land++)
         {
             play.Hide(village.Lanterns[land]).Hide(village.LandLights[land]);
         }
@@ -36,6 +37,7 @@ internal static class Celebration
 
         play.Sound("Fanfare", 0.7).Pan(0, 0.2, 1, 1.3).Fade(village.NightSky, 0, 1.6).Fade(village.Night, 0, 1.6).Pop(village.LandLights[won]).Show(village.Windows)
             .Act(owl, "Fly").Move(owl, OwlX, Village.Ground, 1.6).Move(toffee, DanceX, Village.Ground, 1.6);
+        Array.ForEach(guests, guest => play.Pop(guest));
         Fireworks(play).Quench(trail).Sound("Land", 0.5).Act(owl, "Cheer").Act(toffee, "Land", then: "Cheer").Wait(0.6);
 
         play.Shot(DanceX - 0.5, -0.55, 0.72).Burst(Effects.Confetti(1.6f, Order.Props), DanceX, Village.Ground + 0.4).Sound("Confetti", 0.5).Say(toffee, "ln-37")
@@ -43,13 +45,24 @@ internal static class Celebration
 
         play.Shot(0, 0, 0.95).Pan(0, 0.5, 1.1, 3).FaceLeft(toffee, false).Act(toffee, "Cheer").Act(owl, "Cheer").Sound("Applause", 0.6)
             .Burst(Effects.ConfettiRain(18, Order.Effects), 0, 5);
-        if (CurrentLand == LandCount)
+        if (won == Land.All.Length - 1)
         {
             // With all six home, even the Baron gets his sleep.
             play.Show(ship.Root).Resize(ship.Root, 0.32).Move(ship.Root, -1.2, 2.3).Move(ship.Root, 2, 2.5, 4.5, Flow.Linear).Sound("Snore", 0.5).Wait(1.5);
         }
 
         return Fireworks(play).Wait(0.4).End();
+    }
+
+    /// <summary>One of the land's own folk, who jumps for joy.</summary>
+    private static SceneObject Guest(string name, int place)
+    {
+        const double Size = 1.45;
+        string picture = $"{Land.Current.Sheet}/{name}";
+        Vector2 drawn = Sprite.Load(picture).UnitBounds.Size;
+        SceneObject figure = Prop(picture, 0, 0, Order.Actors, Size / MathF.Max(drawn.X, drawn.Y), flip: place > 0).Looping(0.7 + 0.1 * place, hop => hop
+            .Trace("", Channel.Y, progress => 0.25 * Math.Sin(progress * Math.PI)).Wave("", Channel.ScaleY, 0.06, centre: 1, lag: 0.2).Sway("", 3));
+        return Group("Guest", figure).At(place > 0 ? 3.4 : -3.2, Village.Ground).Hidden();
     }
 
     private static Screenplay Fireworks(Screenplay play)

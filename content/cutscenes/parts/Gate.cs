@@ -57,5 +57,5 @@ internal static class Gate
 
     private static SceneObject Hero(string animation) => Toffee.Build(2.4f, animation, Order.Hero);
 
-    private static SceneObject Sentry(string animation) => Guard.Build(2.6f, CurrentLand % 2 == 0 ? "Dog2" : "Dog1", animation, Order.Hero + 1);
+    private static SceneObject Sentry(string animation) => Guard.Build(2.6f, Land.Current.Index % 2 == 0 ? "Dog1" : "Dog2", animation, Order.Hero + 1);
 }

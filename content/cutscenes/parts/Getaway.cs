@@ -16,7 +16,7 @@ internal static class Getaway
         var radio = new Radio(x: -1.4);
         SceneObject toffee = Toffee.Build(2.5f, "Gaze", Order.Hero).At(ToffeeX, Ground);
         SceneObject lantern = Lantern(Bedroom.SafeX, Bedroom.DoorY + 0.3, Order.Props + 1);
-        SceneObject left = Guard.Build(2.5f, "Dog1", "Run", Order.Actors).Named("Left guard").At(-10, Ground - 0.1);
+        SceneObject left = Guard.Build(2.5f, "Dog1", "Run", Order.Actors).Named("Left guard").At(-10.5, Ground - 0.1);
         SceneObject right = Guard.Build(2.5f, "Dog2", "Run", Order.Actors).Named("Right guard").At(12, Ground - 0.1);
         SceneObject inside = Group("Inside", room.Root, lantern, left, right), outside = new Hideout().Root.Hidden();
         var play = new Screenplay(CutScene.Escape, inside, outside, radio.Root, toffee);
@@ -27,7 +27,7 @@ internal static class Getaway
             .Act(toffee, "Admire").Pan(ToffeeX + 0.4, -1.1, 0.45, 0.6).Burst(Effects.Twinkle(0.8f, Order.Effects), 1.2, 1, on: toffee).Say(toffee, "ln-33");
 
         play.Shot(0, 0, 1).Show(room.Alarm).Sound("AlarmLoop", 0.3, loop: true).Act(toffee, "CarryScared").Act(room.Sleeper, "Rage").Wait(0.8)
-            .Shot(Bedroom.BedX, 0.1, 0.5).Pan(Bedroom.BedX, 0.15, 0.44, 2.5).Speak(room.Sleeper, "ln-34").Wait(1.3).Act(room.Sleeper, "Scold").Listen();
+            .Shot(Bedroom.BedX, 0.3, 0.5).Pan(Bedroom.BedX, 0.35, 0.44, 2.5).Speak(room.Sleeper, "ln-34").Wait(1.3).Act(room.Sleeper, "Scold").Listen();
 
         // The guards charge from both sides, and meet where he stood.
         play.Shot(0.8, 0, 1).FaceLeft(right).Move(left, ToffeeX - 0.75, Ground - 0.1, 2.6, Flow.Linear).Move(right, ToffeeX + 0.75, Ground - 0.1, 2.6, Flow.Linear);

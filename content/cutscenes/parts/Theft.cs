@@ -51,14 +51,14 @@ internal static class Theft
 
         // They cling to the magnet in a bunch, and leave with it.
         (double X, double Y) Bunched(int lantern) => (ShipX + (lantern - 2.5) * 0.36, ShipY + Airship.MagnetReach + 0.1 - lantern % 2 * 0.35);
-        for (int i = 0; i < LandCount; i++)
+        for (int i = 0; i < Land.All.Length; i++)
         {
             play.Move(village.Lanterns[i], Bunched(i).X, Bunched(i).Y, 0.3, Flow.EaseIn).Fade(village.LandLights[i], 0, 0.3).Sound("Pop", 0.5).Wait(0.2);
         }
 
         const double Away = 15, Rise = 2, Seconds = 1.6;
         play.Wait(0.15).Hide(village.Windows).Hide(ship.Pull).Sound("Whoosh").Move(ship.Root, ShipX + Away, ShipY + Rise, Seconds, Flow.EaseIn);
-        for (int i = 0; i < LandCount; i++)
+        for (int i = 0; i < Land.All.Length; i++)
         {
             play.Move(village.Lanterns[i], Bunched(i).X + Away, Bunched(i).Y + Rise, Seconds, Flow.EaseIn);
         }

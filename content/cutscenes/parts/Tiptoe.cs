@@ -25,7 +25,7 @@ internal static class Tiptoe
 
         play.Shot(-1.9, -0.6, 0.72).Sound("Squeak").Act(toffee, "Scared", then: "Hush").Act(room.Sleeper, "Idle").Turn(duck, -360, 0.6, Flow.EaseOut)
             .Leap(duck, DuckX + 1.1, Ground - 0.4, peak: -1.2, 0.6).Sound("Squeak", 0.35).FaceLeft(toffee).Wait(0.2)
-            .Shot(Bedroom.BedX + 0.8, -0.1, 0.46).Sound("Growl", 0.5).Wait(0.8).Act(room.Sleeper, "Doze").Sound("Snore", 0.6).Wait(0.8);
+            .Shot(Bedroom.BedX + 0.8, 0.05, 0.5).Sound("Growl", 0.5).Wait(0.8).Act(room.Sleeper, "Doze").Sound("Snore", 0.6).Wait(0.8);
 
         play.Shot(2.3, -0.6, 0.7).FaceLeft(toffee, false).Act(toffee, "Sneak").Move(toffee, -0.4, Ground + 0.3).Move(toffee, WorkX, Ground + 0.4, 1.5, Flow.Linear);
         radio.Call(play, "ln-32").Wait(1.25).Act(toffee, "Show").Equip(toffee, "held-far", "gadget").Sound("Sparkle", 0.4);

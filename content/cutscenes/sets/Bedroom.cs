@@ -44,7 +44,7 @@ internal sealed class Bedroom
 
     public SceneObject Root { get; }
 
-    public SceneObject Sleeper { get; } = Baron.Build(3, "Doze", Order.Props + 1).At(BedX, BedY + 0.3);
+    public SceneObject Sleeper { get; } = Baron.Build(3, "Doze", Order.Props + 1).At(BedX, BedY + 0.5);
 
     public SceneObject Door { get; }
 

@@ -11,13 +11,15 @@ internal sealed class Hideout
 
     public Hideout()
     {
+        Land land = Land.Current;
         Color haze = Color.Hex(0xb9b4f0), dusk = Color.Hex(0xcfd0f5);
         Root = Group(
             "Hideout",
-            Sky(0x3b3a9c, 0xb07fd0, 0xffc9a0),
+            Sky(land.Twilight[0], land.Twilight[1], land.Twilight[2]),
             Layer(0.08, Stars(30, 0.8f, 4.8f), Prop("sky/moon", -1.6, 2.3, Order.Heavens, 0.9)),
             Layer(0.15, Prop("sky/cloud-long", -4, 1.6, Order.Heavens + 1, 0.9, Color.Hex(0xf0d6ff, 0.5f)).Drifting(0.08)),
             Layer(0.3, Prop("hideout/mountains", 0, -0.7, Order.Far)),
+            Layer(0.4, Prop(land.Skyline, -2.6, -1.3, Order.Far + 1, 1.15, haze)),
             Layer(
                 0.6,
                 Prop("village/hills", 0, -0.85, Order.Middle, tint: haze),

@@ -17,8 +17,8 @@ internal sealed class Village
     {
         float night = dark ? 1 : 0;
         NightSky = Sky(0x17164a, 0x3d3a96, 0x7a62b8, night, Order.Sky + 1);
-        Lanterns = [.. Enumerable.Range(0, LandCount).Select(i => Lantern(Hook(i).X, Hook(i).Y, Order.Props))];
-        LandLights = [.. Enumerable.Range(0, LandCount).Select(i => Prop("sky/halo", LandX(i), 0.15, Order.Far - 1, 1.25))];
+        Lanterns = [.. Enumerable.Range(0, Land.All.Length).Select(i => Lantern(Hook(i).X, Hook(i).Y, Order.Props))];
+        LandLights = [.. Enumerable.Range(0, Land.All.Length).Select(i => Prop("sky/halo", LandX(i), 0.15, Order.Far - 1, 1.25))];
         Windows = Props("village/windows", Order.Middle + 2, null, Cottages);
         Root = Group(
             "Village",
@@ -26,7 +26,7 @@ internal sealed class Village
             NightSky,
             Layer(0.08, Stars(34, 1, 5.2f), Prop("sky/moon", 3.2, 2.95, Order.Heavens, 0.7)),
             Layer(0.15, Clouds(Color.Hex(0xffe6f0, 0.55f))),
-            Layer(0.3, [Prop("sky/sea", 0, -0.2, Order.Far - 2), .. LandLights, .. Enumerable.Range(0, LandCount).Select(Land)]),
+            Layer(0.3, [Prop("sky/sea", 0, -0.2, Order.Far - 2), .. LandLights, .. Land.All.Select(Skyline)]),
             Layer(0.6, Hills()),
             Prop("village/meadow", 0, -1.95, Order.Ground),
             Props("village/fence", Order.Scenery, null, (6.6, -1.8, 0.9), (8.6, -1.85, 0.9), (-8, -1.85, 0.9)),
@@ -66,7 +66,7 @@ internal sealed class Village
 
     private static double LandX(int land) => -3.5 + 1.85 * land;
 
-    private static SceneObject Land(int land) => Prop($"sky/land-{land + 1}", LandX(land), -0.3 - land % 2 * 0.1, Order.Far, 0.42);
+    private static SceneObject Skyline(Land land) => Prop(land.Skyline, LandX(land.Index), -0.3 - land.Index % 2 * 0.1, Order.Far, 0.42);
 
     private static SceneObject[] Clouds(Color tint) =>
     [

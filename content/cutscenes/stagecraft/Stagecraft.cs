@@ -1,20 +1,13 @@
 using Lanterns.Content.Cast;
-using Lanterns.Game;
 
 namespace Lanterns.Content.CutScenes;
 
 /// <summary>The words that sets are built with. A set is laid out for a view of 12.8 by 7.2 units round the origin.</summary>
 internal static class Stagecraft
 {
-    public const int LandCount = 6;
-
-    private const int MissionsPerLand = 5;
-
-    /// <summary>The land of the mission being played, from 1.</summary>
-    public static int CurrentLand => Math.Clamp((PlayerPrefsHelper.CurrentLevelNumber() - 1) / MissionsPerLand + 1, 1, LandCount);
-
+    /// <summary>A picture of the cut scenes' own sheets or, when its path has two slashes, of any sheet.</summary>
     public static SceneObject Prop(string picture, double x, double y, int order, double scale = 1, Color? tint = null, bool flip = false) =>
-        Picture(picture.StartsWith("cast/", StringComparison.Ordinal) ? picture : $"story/{picture}", new((float)x, (float)y), order, (float)scale, tint: tint, flip: flip);
+        Picture(picture.AsSpan().Count('/') > 1 ? picture : $"story/{picture}", new((float)x, (float)y), order, (float)scale, tint: tint, flip: flip);
 
     /// <summary>The same picture in several places, each given as x, y and scale.</summary>
     public static SceneObject Props(string picture, int order, Color? tint, params (double X, double Y, double Scale)[] places) =>

@@ -30,7 +30,7 @@ public sealed partial class Skeleton
         }
 
         SceneObject linked = LinkedObject(bone);
-        PlaceBones();
+        Repose(0);
         return linked;
     }
 
