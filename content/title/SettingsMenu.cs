@@ -36,7 +36,7 @@ public static class SettingsMenu
 
         return Group("Settings",
             Kit.Hud("Hud", Kit.Button("SettingsButton", "gear", Tint.Blue, Kit.Corner(Anchor.UpperRight), panel.OpenSettingsPannel)),
-            Kit.Layer("SettingsPanel", UiOrder.Dialog, shade, dialog).With(panel));
+            Kit.DialogLayer("SettingsPanel", UiOrder.Dialog, shade, dialog).With(panel));
     }
 
     /// <summary>Centres its members, some of which hide themselves on some devices.</summary>

@@ -13,10 +13,10 @@ public static class TitleScene
     private const int CastOrder = 20, FlowerOrder = 30, LogoOrder = 40;
 
     private const float TreeX = 6.1f, GarlandEnd = 5.3f, GarlandLowest = 0.72f, GarlandSag = 0.5f;
-    private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, AirshipScale = 0.19f, PlaySize = 220;
+    private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, AirshipScale = 0.17f, PlaySize = 240;
 
     private static readonly Color Zenith = Color.Hex(0x2f86ea);
-    private static readonly Vector2 LogoPlace = new(0, 1.98f), SunPlace = new(0, -0.95f), PlayPlace = new(0, -1.74f);
+    private static readonly Vector2 LogoPlace = new(0, 1.98f), SunPlace = new(0, -0.95f), PlayPlace = new(0, -1.72f);
 
     [SceneRecipe("MainMenu")]
     public static IEnumerable<SceneObject> Build()
@@ -93,7 +93,7 @@ public static class TitleScene
 
     private static SceneObject LurkingBaron()
     {
-        var airship = new Airship("Scold", AirshipOrder).Root.At(new(3.8f, 2.02f));
+        var airship = new Airship("Scold", AirshipOrder).Root.At(new(3.72f, 2.02f));
         airship.Scale = new(-AirshipScale, AirshipScale, 1);
         return airship.With(new Wobble { Drift = new(0.14f, 0.08f), Period = 9 });
     }

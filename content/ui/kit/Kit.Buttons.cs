@@ -6,7 +6,7 @@ namespace Lanterns.Content.Ui;
 public static partial class Kit
 {
     /// <summary>The size of an everyday round button.</summary>
-    public const float ButtonSize = 112;
+    public const float ButtonSize = 122;
 
     /// <summary>The size of the one button that a screen invites the child to press.</summary>
     public const float MainButtonSize = 204;

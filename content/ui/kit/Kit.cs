@@ -9,6 +9,10 @@ public static partial class Kit
     public static SceneObject Layer(string name, int order, params SceneObject[] children) =>
         new(name) { Components = [new Canvas { SortingOrder = order }], Children = children };
 
+    /// <summary>A canvas for a panel in the middle of the screen. It needs less width, so the panel stays large on a squarer screen.</summary>
+    public static SceneObject DialogLayer(string name, int order, params SceneObject[] children) =>
+        new(name) { Components = [new Canvas { SortingOrder = order, ReferenceSize = new(1020, 720) }], Children = children };
+
     /// <summary>A canvas whose children keep clear of the banner and of the screen's unsafe edges.</summary>
     public static SceneObject Hud(string name, params SceneObject[] children) => Layer(name, UiOrder.Hud, ClearArea(children));
 

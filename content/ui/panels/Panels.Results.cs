@@ -12,7 +12,7 @@ public static partial class Panels
         var body = Kit.Group("Body", UiRect.Stretch()).Hidden();
         var panel = new PanelUI_Loose { PanelObj = body };
         body.AddChildren(Kit.Shade("Shade"), TryAgainDialog(panel.ButtonAgainClick, panel.ButtonMenuClick));
-        return Kit.Layer("LosePanel", UiOrder.Result, body).With(panel);
+        return Kit.DialogLayer("LosePanel", UiOrder.Result, body).With(panel);
     }
 
     /// <summary>Celebrates, and leads back to the map.</summary>
@@ -21,10 +21,10 @@ public static partial class Panels
         var body = Kit.Group("Body", UiRect.Stretch()).Hidden();
         var panel = new PanelUI_Win { PanelObj = body };
         var dialog = Dialog("well_done", "day",
-            [Kit.Rays(UiRect.At(0, 0, 340, 340)), Prize("star", -200, delay: 0.3f), Prize("star", 200, delay: 0.5f), Actor(Toffee.Build(ActorHeight, "Cheer"))],
-            RepeatButton(-SideButtonX, panel.ButtonAgainClick),
-            MainButton("Map", "check", 0, panel.ButtonMenuClick));
-        body.AddChildren(Kit.Shade("Shade"), dialog.With(new PopIn()), Effects.Confetti(420).OnUi());
-        return Kit.Layer("WinPanel", UiOrder.Result, body).With(panel);
+            [Kit.Rays(UiRect.At(0, 0, 340, 340)), Prize("star", -200, delay: 0.3f), Prize("star", 200, delay: 0.5f), Actor(Toffee.Build(ActorHeight * 0.82f, "Cheer"))],
+            RepeatButton(PairSideX, panel.ButtonAgainClick),
+            MainButton("Map", "check", PairMainX, panel.ButtonMenuClick));
+        body.AddChildren(Kit.Shade("Shade"), dialog.With(new PopIn()), Effects.Confetti(280).OnUi());
+        return Kit.DialogLayer("WinPanel", UiOrder.Result, body).With(panel);
     }
 }

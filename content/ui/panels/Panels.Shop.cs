@@ -25,7 +25,7 @@ public static partial class Panels
             MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat)).With(new PopIn()));
 
         StockForFlight(shop, panel.Repeat);
-        return Kit.Layer("GameOverPanel", UiOrder.Result, panel.blocker, offer, shop, countdown).With(panel);
+        return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer, shop, countdown).With(panel);
     }
 
     /// <summary>The panel of a game that cannot be resumed: it offers only to repeat or to give up.</summary>
@@ -34,7 +34,7 @@ public static partial class Panels
         var offer = Kit.Group("ContinuePanel", UiRect.Stretch()).Hidden();
         var panel = new GameOverPanel { panel_continue = offer, blocker = Kit.Shade("Blocker").Hidden() };
         offer.AddChildren(TryAgainDialog(panel.Repeat, panel.GameOver));
-        return Kit.Layer("GameOverPanel", UiOrder.Result, panel.blocker, offer).With(panel);
+        return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer).With(panel);
     }
 
     /// <summary>The map's shop. It hides itself there until it is activated.</summary>
@@ -47,7 +47,7 @@ public static partial class Panels
         board.AddChildren(
             Offer(BatteryOfferX, "super-battery", "+1", BuyButton(shop, shop.BuySuperBattery)),
             Offer(VideoOfferX, "coins", $"+{ShopPanelController.VideoReward}", VideoButton(shop)));
-        return Kit.Layer("CoinShop", UiOrder.Result, root);
+        return Kit.DialogLayer("CoinShop", UiOrder.Result, root);
     }
 
     private static void StockForFlight(SceneObject root, Action repeat)

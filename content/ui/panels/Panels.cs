@@ -26,7 +26,7 @@ public static partial class Panels
         var button = Kit.Button("Pause", "pause", Tint.Blue, Kit.Corner(Anchor.UpperRight)).With(new PauseButton { pause = true });
         return Group("PauseMenu",
             Kit.Layer("Button", UiOrder.PauseButton, Kit.ClearArea(button)),
-            Kit.Layer("PausePanel", UiOrder.Dialog, shade, dialog).With(new PausePanel { pannel = dialog.Rect(), blocker = shade }));
+            Kit.DialogLayer("PausePanel", UiOrder.Dialog, shade, dialog).With(new PausePanel { pannel = dialog.Rect(), blocker = shade }));
     }
 
     private static void GiveUp() => LevelsSwitchManager.GoToScene(false, LevelSwitchCommands.FinishedMission);
