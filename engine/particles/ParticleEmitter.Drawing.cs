@@ -40,7 +40,7 @@ public sealed partial class ParticleEmitter
         {
             FillQuad(quad, particle, shape, scale, toView);
             facing.Translation = Vector3.Transform(particle.Position, toWorld);
-            painter.DrawTriangles(sprite, unitsPerPixel, quad, [0, 1, 2, 0, 2, 3], facing, Additive);
+            painter.DrawTriangles(sprite, unitsPerPixel, quad, Painter.QuadIndices, facing, Additive);
         }
     }
 

@@ -9,7 +9,7 @@ public readonly record struct PaintVertex(Vector3 Position, Vector2 Uv, Color Co
 public sealed partial class Painter
 {
     private static readonly Rect Whole = new(0, 0, 1, 1);
-    private static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    internal static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly DrawList list;
     private readonly RasterCache rasters;
