@@ -1,0 +1,107 @@
+using Lanterns.Content.Ui;
+using Lanterns.Game;
+using Minigame5;
+
+namespace Lanterns.Content.Grenade;
+
+/// <summary>The grenade game's scene: camera, controllers and interface. The level joins it at the start.</summary>
+public static class GrenadeScene
+{
+    private const float TossPower = 11, FuseSeconds = 3, BlastSeconds = 2.4f, GasSeconds = 0.2f, LastGrenadeSeconds = 1.6f;
+    private const float SecondsBetweenDots = 0.06f;
+    private const int PreviewDots = 27;
+
+    private const float JoystickSize = 1.8f, JoystickInset = 2.3f, LowestJoystick = 2.4f;
+    private const float SectorStart = 183, SectorEnd = 262, LeastPreviewedPull = 0.12f;
+
+    private const float ThrowButtonSize = 190, ThrowButtonInset = 112;
+    private static readonly Color Resting = Color.Hex(0xb3a4d9), Ready = Color.Hex(0x62dd55), Guide = Color.Hex(0xffd84d);
+
+    [SceneRecipe(nameof(Scenes.Minigame5))]
+    public static IEnumerable<SceneObject> Build()
+    {
+        var camera = FlatCamera(HideoutFraming.HalfHeight, Color.Hex(0x3b2340)).With(new HideoutFraming());
+        var aim = AimController(camera);
+        var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
+        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft), () => Minigame5.Minigame5.GetMainController().StartFastForward());
+        var panel = Panels.RepeatOrGiveUp();
+        var main = new MainController
+        {
+            gameOverPanel = panel.Require<GameOverPanel>(),
+            levelPrefabs = [new(Lodge.Build), new(Workshop.Build), null, null, null, new(Gatehouse.Build)],
+            heroPrefab = new(Actors.Hero),
+            pathDot = new(PathDot),
+            tutorialPathDot = new(() => Picture(Props.Sheet + "guide-dot", order: Depth.Dots)),
+            grenadeTossPower = TossPower,
+            grenadeTimeout = FuseSeconds,
+            grenadeExplosionLifetime = BlastSeconds,
+            grenadeExplosionColliderLifetime = GasSeconds,
+            greandesEndedActionDelay = LastGrenadeSeconds,
+            grenadePathTimeInterval = SecondsBetweenDots,
+            grenadePathIterations = PreviewDots,
+            grenadesUIcounter = grenadesLeft,
+            rewindButton = rewind,
+        };
+
+        yield return camera;
+        yield return new(Minigame5.Minigame5.ScriptsName) { Components = [main, aim, new AimGestures(), new Coach()] };
+        yield return Kit.Hud("Hud", camera.Require<Camera>(), counter, rewind, Skip(), ThrowButton(aim));
+        yield return Panels.Pause();
+        yield return panel;
+    }
+
+    /// <summary>The preview fades each dot's disc along the arc. The core stays, so that the arc's end can be seen in a busy room.</summary>
+    private static SceneObject PathDot() =>
+        Picture(Props.Sheet + "dot", order: Depth.Dots + 1).AddChildren(Picture(Props.Sheet + "dot-core", order: Depth.Dots + 2));
+
+    private static GrenadeAimController AimController(SceneObject camera)
+    {
+        var wedge = Picture(Props.Sheet + "joystick", order: Depth.Joystick);
+        var stick = Picture(Props.Sheet + "stick", order: Depth.Joystick + 2);
+        var pullHere = Picture(Props.Sheet + "pull-here", order: Depth.Joystick + 1).With(new Wobble { Swell = 0.1f, Period = 0.7f });
+        var joystick = Group("Joystick", wedge, pullHere, stick).With(new JoystickLooks { PullHere = pullHere }).Hidden();
+        joystick.Position = new(0, 0, -camera.Position.Z);
+        camera.AddChildren(joystick);
+
+        return new()
+        {
+            _grenadePrefab = new(() => Grenades.Thrown(Minigame5.Minigame5.GetMainController().levelNumber == 1 ? GrenadeType.roundIndicator : GrenadeType.digits)),
+            _joystickContainerTransform = joystick,
+            _joystickBackground = wedge,
+            _joystickStickTransform = stick,
+            _joystickSizeMultiplier = JoystickSize,
+            _startAngle = SectorStart,
+            _endAngle = SectorEnd,
+            initialPositionOffset = JoystickInset,
+            _bannerSafePositionOffset = LowestJoystick,
+            minimumThrowPowerHor = LeastPreviewedPull,
+            unscalingVelocity = 90,
+            tutorialAimingColor = Guide,
+            tutorialCorrectAimingColor = Ready,
+        };
+    }
+
+    private static SceneObject ThrowButton(GrenadeAimController aim)
+    {
+        var icon = Kit.Picture("Icon", Props.Sheet + "throw-icon", UiRect.At(0, 12, 116, 140));
+        var digit = new UiImage { Enabled = false, BlocksPointer = false };
+        var keys = Kit.Picture("Keys", Props.Sheet + "second-finger", UiRect.At(-ThrowButtonInset - 74, -58, 180, 60));
+        var button = Kit.Group("ThrowButton", UiRect.At(0, 0, ThrowButtonSize, ThrowButtonSize),
+            icon, Kit.Group("Countdown", UiRect.At(0, 6, 0, 0)).With(digit, new GrenadeTimeoutImage { _digits = Grenades.Digits, _sizeDeltaMultiplier = 1.7f }));
+        button.With(
+            new UiImage { Sprite = Sprite.Load(Props.Sheet + "throw-button"), Mode = ImageMode.Fit, Color = Resting },
+            new PointerTrigger(),
+            new Kelto.ButtonClickSound(),
+            new ThrowGrenadeButton { _grenadeAimController = aim, _throwAbilityColor = Ready },
+            new SecondFinger { Hint = keys },
+            new ThrowButtonLooks { Icon = icon, Digit = digit });
+        return Kit.Group("Throw", UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + 10, 0, 0), keys, button).With(new UiGroup { Alpha = 0 });
+    }
+
+    private static SceneObject Skip() =>
+        Kit.Group("Skip", UiRect.At(Anchor.UpperRight, -Kit.CornerInset - Kit.ButtonSize - 14, -Kit.CornerInset, Kit.ButtonSize, Kit.ButtonSize)).With(
+            new UiImage { Sprite = Sprite.Load(Props.Sheet + "skip-button"), Mode = ImageMode.Fit },
+            new UiButton(),
+            new Kelto.ButtonClickSound(),
+            new SkipButton { _delayToBecomeVisible = 12, _durationToBecomeVisible = 0.8f, _fadingLoopDuration = 1.4f, _minFadeValue = 0.7f });
+}

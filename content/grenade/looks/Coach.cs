@@ -1,0 +1,54 @@
+using Kelto;
+using Minigame5;
+
+namespace Lanterns.Content.Grenade;
+
+/// <summary>Olive says over the radio what to do next, and says it again while the child seems stuck.</summary>
+internal sealed class Coach : Component
+{
+    private const string Pull = "Minigame5-CoachPull", Star = "Minigame5-CoachStar", Press = "Minigame5-CoachPress";
+    private const string Burst = "Minigame5-CoachBurst", Hold = "Minigame5-CoachHold", Done = "Minigame5-CoachDone";
+    private const float RepeatSeconds = 14;
+
+    private readonly Dictionary<string, float> saidAt = [];
+    private MainController game = null!;
+    private GrenadeAimController aim = null!;
+    private string speaking = "";
+
+    protected override void OnCreate() => (game, aim) = (Owner.Require<MainController>(), Owner.Require<GrenadeAimController>());
+
+    protected override void OnUpdate()
+    {
+        if (Advice() is not { } line || PauseManager.IsPaused())
+        {
+            return;
+        }
+
+        // Only the lines that go with a stopped game cut another short.
+        bool due = !saidAt.TryGetValue(line, out float last) || (line != Done && Time.RealNow > last + RepeatSeconds);
+        if (due && (line is Press or Burst || !AudioController.IsSoundPlaying(speaking, StreamGroup.FX)))
+        {
+            AudioController.StopSound(speaking, StreamGroup.FX);
+            AudioController.PlaySound(speaking = line);
+            saidAt[line] = Time.RealNow;
+        }
+    }
+
+    private string? Advice()
+    {
+        if (!game.gameActive)
+        {
+            return game.enemiesLeft <= 0 ? Done : null;
+        }
+
+        var tutorial = game.GetLevelController().Owner.Get<ThrowingTutorial>();
+        bool hasThrown = game.grenades < game.grenadesBase;
+        return (tutorial, aim.IsAiming) switch
+        {
+            ({ IsWaitingForButton: true }, _) => game.grenadeActive ? Burst : Press,
+            (not null, true) => Star,
+            (null, true) when !hasThrown => Hold,
+            _ => hasThrown ? null : Pull,
+        };
+    }
+}

@@ -1,0 +1,207 @@
+using Kelto.SceneManagement;
+using Lanterns.Game;
+using Lanterns.Playtest;
+using Minigame5;
+
+namespace Lanterns.Tests.Minigames;
+
+public class GrenadeGameTests
+{
+    private const int Tutorial = MainController.TutorialLevel;
+
+    private static MainController Game => Minigame5.Minigame5.GetMainController();
+
+    private static GrenadeAimController Aim => Game.Owner.Require<GrenadeAimController>();
+
+    private static HeroController Hero => Minigame5.Minigame5.GetHeroController();
+
+    private static Vector2 Button => Sight.Where(Stage.Find("ThrowButton")!);
+
+    [Theory]
+    [InlineData(-1f, -0.5f, 1f, 0.5f)] // inside the sector
+    [InlineData(-4f, -3f, 1.6f, 1.2f)] // beyond the radius
+    [InlineData(-1f, 0.8f, 1f, 0.176f)] // above it: along the first edge, at the finger's x
+    [InlineData(0.5f, -1f, 0.176f, 1f)] // right of it: along the second edge, at the finger's y
+    [InlineData(0.5f, -9f, 0.347f, 1.97f)]
+    [InlineData(1f, 1f, 0.05f, 0f)] // pushed instead of pulled
+    public void APullIsHeldWithinTheSector(float fingerX, float fingerY, float x, float y) => Sandbox.Bare(_ =>
+    {
+        var aim = new GrenadeAimController
+        {
+            _grenadePrefab = null!,
+            _joystickContainerTransform = new(),
+            _joystickBackground = new(),
+            _joystickStickTransform = new(),
+            _startAngle = 190,
+            _endAngle = 260,
+            _defaultRadius = 2,
+        };
+        var center = new Vector2(3, -2);
+
+        var power = aim.NormalizeAimingVector(aim.GetAimingVector(center, center + new Vector2(fingerX, fingerY)));
+
+        Assert.Equal(x, power.X, 0.002f);
+        Assert.Equal(y, power.Y, 0.002f);
+    });
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void AMouseAndSpaceThrowAlongThePreviewAndSpaceAgainBursts(int framesPerSecond) => Sandbox.Bare(host =>
+    {
+        host.FramesPerSecond = framesPerSecond;
+        var child = Start(host, level: 1);
+        Pull(child, new(1, 1.3f), Finger.MouseId);
+        child.Wait(1.5f);
+        var dots = Aim.grenadeFlyPathDots.ConvertAll(dot => dot.Position.XY);
+        Assert.True(dots.Count > 15);
+
+        child.Press(Key.Space);
+        var grenade = Stage.Find<GrenadeController>()!.Owner;
+        while (grenade.Position.X < dots[15].X)
+        {
+            int next = Math.Max(1, dots.FindIndex(dot => dot.X >= grenade.Position.X));
+            float share = (grenade.Position.X - dots[next - 1].X) / (dots[next].X - dots[next - 1].X);
+            Assert.Equal(float.Lerp(dots[next - 1].Y, dots[next].Y, share), grenade.Position.Y, 0.04f);
+            child.Step();
+        }
+
+        child.Press(Key.RightMouseButton);
+        Assert.True(grenade.IsDestroyed);
+        Assert.Equal((8, 1), (Game.grenades, Game.grenadesExploded));
+        Assert.NotNull(Stage.Find("Keys"));
+    });
+
+    [Fact]
+    public void AnAimThatIsLetGoCannotBeThrownAndALowJoystickStaysOnTheSafeLine() => Sandbox.Bare(host =>
+    {
+        var child = Start(host, level: 0);
+        Pull(child, Vector2.One);
+        child.Release();
+        child.Step();
+        child.Tap(Button, finger: 1);
+        Assert.Equal(Game.grenadesBase, Game.grenades);
+        Assert.Empty(Aim.grenadeFlyPathDots);
+
+        child.Hold(new(400, 5));
+        child.Step();
+        Assert.Equal(-Aim._bannerSafePositionOffset, Aim._joystickContainerTransform.WorldPosition.Y, 0.02f);
+    });
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, -1)]
+    [InlineData(-1, 1)]
+    [InlineData(1, -1)]
+    [InlineData(1, 1)]
+    public void EveryAimThatTheTutorialAcceptsHitsItsOwnGuardAndTheWinPaysNothing(int sideX, int sideY) => Sandbox.Bare(host =>
+    {
+        var child = Start(host, Tutorial);
+        int byHand = 0;
+        while (Game.GetLevelController().GetTutorialItem() is { } lesson)
+        {
+            Pull(child, lesson.tutorialPower + new Vector2(sideX, sideY) * lesson.tutorialScatter * 0.95f);
+            child.Release();
+            child.Wait(1);
+            Assert.Equal(0, Time.Scale);
+
+            child.Tap(Button);
+            host.RunUntil(() => !Game.grenadeActive || Time.Scale == 0);
+            if (Game.grenadeActive)
+            {
+                byHand++;
+                child.Tap(Button);
+            }
+
+            child.Wait(0.5f);
+            Assert.True(lesson.Owner.Require<EnemyController>().IsDead, $"Missed the guard at {lesson.Owner.Position}.");
+            Assert.Equal(Game.GetLevelController().tutorialItems.Count(item => !item.IsComplete), Game.enemiesLeft);
+        }
+
+        Assert.Equal(1, byHand);
+        int coins = Saves.Coins;
+        host.RunUntil(SceneLoaderBase.IsLoadingLevel);
+        Assert.Equal(("Minigame5", coins, 3), (SceneLoaderBase.GetTargetSceneName(), Saves.Coins, Saves.Progress));
+    });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheHeroLeavesByTheDoorAndAWinPaysOnce(int level) => Sandbox.Bare(host =>
+    {
+        var child = Start(host, level);
+        int coins = Saves.Coins;
+        Assert.Equal(-0.43f, Hero.Owner.Position.Y, 0.01f);
+
+        Stage.FindAll<EnemyController>().ForEach(guard => guard.Die());
+        child.TapButton("FastForward");
+        Assert.Equal(4, Time.Scale);
+        host.RunUntil(() => Saves.Coins > coins);
+        Game.Win();
+
+        var fromDoor = Hero.Owner.Position - Stage.Find("Door")!.Position;
+        Assert.True(Vector3.Distance(new(0, -0.03f, 0.6f), fromDoor) < 0.01f, $"He is {fromDoor} from the door.");
+        Assert.Equal((coins + 100, 1), (Saves.Coins, Time.Scale));
+    });
+
+    [Fact]
+    public void TheLastGrenadeLostOffScreenEndsTheGameAndASecondLossAddsNothing() => Sandbox.Bare(host =>
+    {
+        var child = Start(host, level: 1);
+        (Game.grenades, Game.grenadesBase) = (1, 1);
+        Pull(child, Vector2.One);
+        child.Tap(Button, finger: 1);
+        child.Release();
+        Stage.Find<GrenadeController>()!.Owner.Position = new(30, 0, 0);
+        child.Wait(0.1f);
+        Assert.Null(Stage.Find(GrenadeController.BlastName));
+        host.RunUntil(() => !Game.gameActive, seconds: 3);
+
+        Game.SetAddTutorial(true);
+        Hero.Die();
+        Assert.True(Game.IsTutorialNeed());
+        child.TapButton("Map");
+        Assert.Equal(Journey.MapScene, SceneLoaderBase.GetTargetSceneName());
+    });
+
+    [Fact]
+    public void AFuseBurnsDownOnAnyDigitsAndItsGasReachesTheHero() => Sandbox.Bare(host =>
+    {
+        var child = Start(host, level: 0);
+        Game.grenadeTimeout = 6;
+        Pull(child, Vector2.One);
+        child.Tap(Button, finger: 1);
+        var grenade = Stage.Find<GrenadeController>()!;
+        (grenade.Owner.Position, grenade.Body.Velocity) = (new(-4.5f, 0, 0), default);
+
+        child.Wait(5.7f);
+        Assert.True(Game.gameActive);
+        Assert.Same(grenade.digits[0], Stage.Find("Digit")!.Require<SpriteRenderer>().Sprite);
+        child.Wait(0.4f);
+        Assert.False(Game.gameActive);
+    });
+
+    /// <summary>Opens a level as mission 3, and waits for the hero to walk in.</summary>
+    private static Child Start(TestHost host, int level)
+    {
+        Saves.StandAt(3);
+        DataStorage.Set("ThisLevelNumber", 3);
+        DataStorage.Set(MainController.TutorialKey, level == Tutorial);
+        DataStorage.Set(MainController.MapKey, level == Tutorial ? 0 : level);
+        Framework.AudioServiceTests.LoadSounds();
+        Stage.Load(nameof(Scenes.Minigame5));
+        host.RunUntil(() => Stage.Find<MainController>() is { gameActive: true });
+        return new(host);
+    }
+
+    /// <summary>Pulls in one leap, so that the tutorial cannot freeze the aim on the way there.</summary>
+    private static void Pull(Child child, Vector2 power, int finger = 0)
+    {
+        var touch = new Vector3(-4, 1, 0);
+        var (from, to) = (Sight.Where(touch), Sight.Where(touch - power.WithZ()));
+        child.Hold(from, finger);
+        child.Wait(0.3f);
+        child.Hold(to, finger);
+        child.Wait(0.1f);
+    }
+}
