@@ -5,8 +5,8 @@ public static partial class Toffee
 {
     private static Clip[] LauncherClips()
     {
-        // Shoulder, elbow and lean add up to 90 degrees, which levels the launcher.
-        Clip aiming = new Clip("Aiming", 0).Rotate("arm-near", 34).Rotate("paw-near", 56).Rotate("arm-far", 50).Rotate("paw-far", 30)
+        // Shoulder, elbow and lean add up to 90 degrees, which levels the launcher. The arm is held out, or it would cover his face.
+        Clip aiming = new Clip("Aiming", 0).Rotate("arm-near", 62).Rotate("paw-near", 28).Move("arm-near", -0.22, -0.3).Rotate("arm-far", 50).Rotate("paw-far", 30)
             .Rotate("head", 5).Move("hip", -0.03, -0.07).Face("eyes-keen", "mouth").Rotate("scarf-tail", 22);
         Clip seated = new Clip("Seated", 0).Move("hip", -0.2, -0.62).Rotate("body", -6).Face("eyes-shut", "mouth-o").Move("signs", 0.9, -1.2)
             .Move("thigh-near", 0.3, -0.06).Rotate("thigh-near", 86).Rotate("thigh-far", 92).Rotate("shin-far", -10).Rotate("foot-near", -14).Rotate("foot-far", -14)
@@ -17,7 +17,7 @@ public static partial class Toffee
 
             new Clip("Shot", 0.33).With(aiming).Face("eyes-wink", "mouth-half")
                 .Move("hip", (0, -0.03, -0.07), (0.07, -0.2, -0.1, Flow.EaseOut), (0.33, -0.03, -0.05)).Stand(Legs, 0.12)
-                .Rotate("body", (0, 0), (0.08, 14, Flow.EaseOut), (0.33, 0)).Rotate("paw-near", (0, 56), (0.07, 76, Flow.EaseOut), (0.33, 56))
+                .Rotate("body", (0, 0), (0.08, 14, Flow.EaseOut), (0.33, 0)).Rotate("paw-near", (0, 28), (0.07, 48, Flow.EaseOut), (0.33, 28))
                 .Rotate("ear-near", (0, 0), (0.1, 24), (0.22, -16), (0.33, 0)),
 
             Climb("Up", 0.56, direction: 1),

@@ -13,7 +13,7 @@ internal static class Gatehouse
     [
         (-0.7f, Downstairs, new(0.92f, 0.42f), false),
         (2, Upstairs, new(0.92f, 1.26f), false),
-        (5.2f, Upstairs, new(1.3f, 1.23f), true),
+        (5.2f, Upstairs, new(1.22f, 1.3f), true),
     ];
 
     public static SceneObject Build()

@@ -10,7 +10,7 @@ internal static class Lodge
     private const float Ladder = -5.7f;
 
     /// <summary>At the balcony's very edge, so that a fumbled grenade drops out of harm's way.</summary>
-    private const float Stand = -3.9f;
+    private const float Stand = -3.75f;
 
     public static SceneObject Build()
     {

@@ -7,7 +7,7 @@ namespace Lanterns.Content.Grenade;
 internal static class Workshop
 {
     private const int Grenades = 9;
-    private const float Shaft = -6.56f, Stand = -3.9f;
+    private const float Shaft = -6.56f, Stand = -3.75f;
 
     public static SceneObject Build()
     {
