@@ -83,8 +83,10 @@ internal static class Acting
 
     /// <summary>Legs that hang and paddle in the air.</summary>
     public static Clip Dangle(this Clip clip, double thigh, double knee, double paddle, int cycles = 1) => clip
-        .Sway("thigh-near", paddle, thigh - 8, cycles).Sway("shin-near", paddle, knee, cycles, lag: 0.15).Sway("foot-near", paddle, -22, cycles, lag: 0.3)
-        .Sway("thigh-far", -paddle, thigh + 10, cycles).Sway("shin-far", -paddle, knee, cycles, lag: 0.15).Sway("foot-far", -paddle, -22, cycles, lag: 0.3)
+        .Sway("thigh-near", paddle, thigh - 8, cycles).Sway("shin-near", paddle, knee, cycles, lag: 0.15)
+        .Sway("foot-near", paddle, -22, cycles, lag: 0.3)
+        .Sway("thigh-far", -paddle, thigh + 10, cycles).Sway("shin-far", -paddle, knee, cycles, lag: 0.15)
+        .Sway("foot-far", -paddle, -22, cycles, lag: 0.3)
         .Show("shadow", (0, false));
 
     /// <summary>Adds three little signs above a bone: stars for <see cref="SeeStars"/>, letters for <see cref="Snore"/>.</summary>

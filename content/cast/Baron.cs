@@ -18,7 +18,8 @@ public static class Baron
         .Bone("muzzle", "face", 0.24, -0.14).Bone("mouth", "muzzle", y: -0.4)
         .Slot("shadow", picture: Acting.Shadow).Slot("tail").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
-        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("mouth").Slot("muzzle").Slot("monocle").Slot("ear-near")
+        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes")
+        .Slot("mouth").Slot("muzzle").Slot("monocle").Slot("ear-near")
         .Slot("cap-tip").Slot("cap").Slot("brows").Slot("paw-near").Slot("arm-near").Signs("root", 0.6, 4.1)
         .Always(Acting.Blink).Clips(
             Acting.Talk,
@@ -41,8 +42,10 @@ public static class Baron
 
             Standing("Doze", 3).Face("eyes-shut", "mouth-o").Sway("head", 5, -11).Arms(-4, 50, 8, 10).MoveY("brows", (0, 0.05)).Snore());
 
-    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) => Rig.Sized("Baron", height / RigHeight, animation, order);
+    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) =>
+        Rig.Sized("Baron", height / RigHeight, animation, order);
 
     private static Clip Standing(string name, double seconds) => new Clip(name, seconds)
-        .Breathe().Arms(-48, 84, 22, 14).Flop(3, 1).Sway("cap-tip", 5, lag: 0.3).Sway("tail", 8, cycles: 2).Stretch("shadow", (0, 1.35, 1)).Stand(Legs);
+        .Breathe().Arms(-48, 84, 22, 14).Flop(3, 1).Sway("cap-tip", 5, lag: 0.3)
+        .Sway("tail", 8, cycles: 2).Stretch("shadow", (0, 1.35, 1)).Stand(Legs);
 }

@@ -16,7 +16,8 @@ public static class Guard
         .Bone("face", "skull").Bone("eyes", "face", 0.16, 0.16).Bone("muzzle", "face", 0.24, -0.12).Bone("mouth", "muzzle", y: -0.3)
         .Slot("shadow", picture: Acting.Shadow).Slot("tail").Slot("paw-far").Slot("arm-far")
         .Slot("shin-far").Slot("foot-far").Slot("thigh-far").Slot("shin-near").Slot("foot-near").Slot("thigh-near")
-        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("mouth").Slot("muzzle").Slot("ear-near").Slot("cap")
+        .Slot("body").Slot("ear-far").Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes")
+        .Slot("mouth").Slot("muzzle").Slot("ear-near").Slot("cap")
         .Slot("paw-near").Slot("arm-near").Signs("root", 0, 3.5)
         .Skin("Dog1").Skin("Dog2", "terrier-", "head", "muzzle", "cap", "ear-near", "ear-far", "tail")
         .Always(Acting.Blink).Clips([Acting.Talk, .. DutyClips(), .. SleepClips()]);
@@ -48,11 +49,13 @@ public static class Guard
             .MoveX("face", (0, 0), (0.4, -0.2), (1.1, -0.2), (1.4, 0.05), (2.2, 0)).Rotate("head", (0, 0), (0.4, 7), (1.1, 7), (1.45, -8), (2.2, 0)),
         AtEase("Idle3", 2.2).Picture("eyes", (0, "eyes"), (0.3, "eyes-shut"), (1.8, "eyes"))
             .Picture("mouth", (0, "mouth"), (0.3, "mouth-half"), (0.5, "mouth-open"), (1.45, "mouth-o"), (1.7, "mouth"))
-            .Rotate("head", (0, 0), (0.8, 16), (1.3, 18), (1.75, -6), (2.2, 0)).Stretch("body", (0, 1, 1), (1.1, 0.96, 1.08), (1.75, 1.03, 0.96), (2.2, 1, 1))
+            .Rotate("head", (0, 0), (0.8, 16), (1.3, 18), (1.75, -6), (2.2, 0))
+            .Stretch("body", (0, 1, 1), (1.1, 0.96, 1.08), (1.75, 1.03, 0.96), (2.2, 1, 1))
             .Rotate("arm-near", (0, -16), (0.8, -108), (1.3, -116), (1.9, -16)).Rotate("arm-far", (0, 18), (0.8, 104), (1.3, 114), (1.9, 18)),
         AtEase("Idle4", 2.2).Rotate("arm-near", (0, -16), (0.45, -138), (1.7, -138), (2.2, -16))
             .Rotate("paw-near", (0, 26), (0.5, -66), (0.7, -44), (0.9, -66), (1.1, -44), (1.3, -66), (1.5, -44), (2.2, 26))
-            .Rotate("head", (0, 0), (0.5, 10), (1.7, 10), (2.2, 0)).Rotate("cap", (0.4, 0), (0.7, -9), (0.9, -4), (1.1, -9), (1.3, -4), (1.5, -9), (2, 0)),
+            .Rotate("head", (0, 0), (0.5, 10), (1.7, 10), (2.2, 0))
+            .Rotate("cap", (0.4, 0), (0.7, -9), (0.9, -4), (1.1, -9), (1.3, -4), (1.5, -9), (2, 0)),
 
         // A march, and a waddle with the paws behind the back.
         new Clip("Walk1", 1.15).Wave("hip", Channel.Y, 0.04, -0.04, cycles: 2, lag: 0.3).Step(Legs, stride: 0.6, lift: 0.24)
@@ -64,14 +67,16 @@ public static class Guard
             .Face("eyes-wide", "mouth-half"),
 
         AtEase("Scared", 1.1).Face("eyes-wide", "mouth-o").Startle(0.05).Arms(-70, -30, 76, 40).Flop(6, 3, lift: 40).MoveY("signs", (0, 0.4))
-            .MoveY("root", (0, 0), (0.16, 0.35, Flow.EaseOut), (0.34, 0, Flow.EaseIn)).MoveY("cap", (0, 0), (0.26, 0.5, Flow.EaseOut), (0.52, 0, Flow.EaseIn)),
+            .MoveY("root", (0, 0), (0.16, 0.35, Flow.EaseOut), (0.34, 0, Flow.EaseIn))
+            .MoveY("cap", (0, 0), (0.26, 0.5, Flow.EaseOut), (0.52, 0, Flow.EaseIn)),
         AtEase("Cheer", 0.9).Face("eyes-shut", "mouth-open").Arms(-104, -24, 106, 24, drift: 12)
             .MoveY("root", (0.1, 0), (0.38, 0.4, Flow.EaseOut), (0.66, 0, Flow.EaseIn)),
     ];
 
     private static Clip[] SleepClips()
     {
-        Clip lying = new Clip("Lying", 0).Move("hip", 0.5, -0.08).Rotate("hip", 84).Face("eyes-shut", "mouth-o").Rotate("head", -10).Show("tail", (0, false))
+        Clip lying = new Clip("Lying", 0).Move("hip", 0.5, -0.08).Rotate("hip", 84)
+            .Face("eyes-shut", "mouth-o").Rotate("head", -10).Show("tail", (0, false))
             .Rotate("cap", -14).Move("cap", 0.06, -0.1).Rotate("thigh-near", -18).Rotate("thigh-far", -30).Rotate("shin-far", -20)
             .Rotate("arm-near", 34).Rotate("paw-near", 56).Rotate("arm-far", 4).Rotate("paw-far", -20)
             .Stretch("shadow", (0, 2, 1)).MoveX("shadow", (0, -0.35)).Move("signs", -0.9, -1.7);

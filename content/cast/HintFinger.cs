@@ -82,6 +82,7 @@ public static class HintFinger
     private static Clip Ripple(this Clip clip, double at)
     {
         double end = Math.Min(at + 0.6, clip.Duration);
-        return clip.Picture("ring", (0, null), (at, "ring")).Scale("ring", (at, 0.4), (end, 1.5, Flow.EaseOut)).Fade("ring", (at, 1), (end, 0, Flow.EaseIn));
+        return clip.Picture("ring", (0, null), (at, "ring")).Scale("ring", (at, 0.4), (end, 1.5, Flow.EaseOut))
+            .Fade("ring", (at, 1), (end, 0, Flow.EaseIn));
     }
 }

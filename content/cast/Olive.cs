@@ -13,7 +13,8 @@ public static class Olive
         .Bone("eyes", "skull", 0.14, 0).Bone("mouth", "skull", 0.15, -0.28)
         .Slot("shadow", picture: Acting.Shadow).Slot("scarf-tail").Slot("tail").Slot("wing-far")
         .Slot("foot-far", picture: "foot").Slot("foot-near", picture: "foot").Slot("body").Slot("scarf")
-        .Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("headset", "skull").Slot("mouth").Slot("wing-near").Signs("root", 0, 2.7)
+        .Slot("skull", picture: "head").Slot("eyes").EmptySlot("lids", "eyes").Slot("headset", "skull")
+        .Slot("mouth").Slot("wing-near").Signs("root", 0, 2.7)
         .Always(Acting.Blink).Clips(
             Acting.Talk,
             Perched("Idle", 2.6),
@@ -37,7 +38,8 @@ public static class Olive
             Perched("Fly", 0.5).Sway("wing-near", 46, -84).Sway("wing-far", -46, 84).Wave("root", Channel.Y, 0.08, lag: 0.1).Rotate("root", -8)
                 .Rotate("foot-near", -30).Rotate("foot-far", -30).Sway("scarf-tail", 12, lag: 0.3).Show("shadow", (0, false)));
 
-    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) => Rig.Sized("Olive", height / RigHeight, animation, order);
+    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) =>
+        Rig.Sized("Olive", height / RigHeight, animation, order);
 
     private static Clip Perched(string name, double seconds) => new Clip(name, seconds)
         .Wave("body", Channel.ScaleY, 0.02, centre: 1).Sway("head", 3, lag: 0.2).Sway("tail", 6).Sway("scarf-tail", 4, 34, lag: 0.3)

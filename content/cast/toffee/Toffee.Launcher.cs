@@ -9,7 +9,8 @@ public static partial class Toffee
         Clip aiming = new Clip("Aiming", 0).Rotate("arm-near", 62).Rotate("paw-near", 28).Move("arm-near", -0.22, -0.3).Rotate("arm-far", 50).Rotate("paw-far", 30)
             .Rotate("head", 5).Move("hip", -0.03, -0.07).Face("eyes-keen", "mouth").Rotate("scarf-tail", 22);
         Clip seated = new Clip("Seated", 0).Move("hip", -0.2, -0.62).Rotate("body", -6).Face("eyes-shut", "mouth-o").Move("signs", 0.9, -1.2)
-            .Move("thigh-near", 0.3, -0.06).Rotate("thigh-near", 86).Rotate("thigh-far", 92).Rotate("shin-far", -10).Rotate("foot-near", -14).Rotate("foot-far", -14)
+            .Move("thigh-near", 0.3, -0.06).Rotate("thigh-near", 86).Rotate("thigh-far", 92)
+            .Rotate("shin-far", -10).Rotate("foot-near", -14).Rotate("foot-far", -14)
             .Rotate("arm-near", -4).Rotate("paw-near", 40).Rotate("arm-far", 16).Rotate("head", -18).Rotate("scarf-tail", 50).Rotate("ear-near", 16);
         return
         [
@@ -28,7 +29,8 @@ public static partial class Toffee
                 .Sway("body", 9, lag: 0.1).Sway("head", 10, lag: 0.25).Arms(-34, 20, 40, 10, drift: 16),
 
             new Clip("Fall", 0.8).With(seated)
-                .Move("hip", (0, 0, -0.08), (0.15, 0, 0.02), (0.4, -0.2, -0.62, Flow.EaseIn), (0.52, -0.2, -0.52, Flow.EaseOut), (0.64, -0.2, -0.62, Flow.EaseIn))
+                .Move("hip", (0, 0, -0.08), (0.15, 0, 0.02), (0.4, -0.2, -0.62, Flow.EaseIn),
+                    (0.52, -0.2, -0.52, Flow.EaseOut), (0.64, -0.2, -0.62, Flow.EaseIn))
                 .Rotate("thigh-near", (0.15, 0), (0.45, 104), (0.7, 86)).Rotate("thigh-far", (0.15, 0), (0.5, 116), (0.75, 92))
                 .Rotate("head", (0, 0), (0.38, 14), (0.6, -24), (0.8, -18)).Stretch("root", (0.36, 1, 1), (0.44, 1.1, 0.88), (0.6, 1, 1)),
 

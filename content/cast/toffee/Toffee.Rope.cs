@@ -10,7 +10,8 @@ public static partial class Toffee
         return
         [
             new Clip("takes out a gun", 1.3).Breathe().Flutter(1.5, 2).Arms(-14, 34, 0, 0).Stand(Legs)
-                .Rotate("arm-far", (0, 16), (0.35, -50), (0.6, -40), (0.7, -54), (0.95, 84), (1.3, 62)).Rotate("paw-far", (0, 22), (0.35, -20), (0.95, 50), (1.3, 40))
+                .Rotate("arm-far", (0, 16), (0.35, -50), (0.6, -40), (0.7, -54), (0.95, 84), (1.3, 62))
+                .Rotate("paw-far", (0, 22), (0.35, -20), (0.95, 50), (1.3, 40))
                 .Rotate("body", (0, 0), (0.4, 7), (0.7, 8), (0.95, -5), (1.3, 0))
                 .Picture("held-far", (0, null), (0.72, "rope-gun")).Scale("held-far", (0.72, 0.4), (0.95, 1.2), (1.1, 1))
                 .Picture("eyes", (0, "eyes-back"), (0.8, "eyes")).Picture("mouth", (0, "mouth"), (0.8, "mouth-open")),

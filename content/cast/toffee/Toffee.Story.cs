@@ -21,7 +21,8 @@ public static partial class Toffee
             .Stretch("root", (0, 1, 1), (0.1, 1.12, 0.88), (0.32, 0.97, 1.04), (0.5, 1, 1)).Flutter(4, 2, lift: 20),
 
         new Clip("Crouch", 0.5).Face("eyes-keen", "mouth").MoveY("hip", (0, 0), (0.35, -0.28)).Stand(Legs, 0.1).Flutter(2, 1)
-            .Rotate("body", (0, 0), (0.35, -16)).Rotate("head", (0, 0), (0.4, 16)).Arms(-58, 30, -36, 30).Stretch("root", (0, 1, 1), (0.45, 1.08, 0.92)),
+            .Rotate("body", (0, 0), (0.35, -16)).Rotate("head", (0, 0), (0.4, 16))
+            .Arms(-58, 30, -36, 30).Stretch("root", (0, 1, 1), (0.45, 1.08, 0.92)),
 
         new Clip("Soar", 0.8).Sway("hip", 2, -6).Rotate("head", 14).Dangle(-6, -16, 7, cycles: 2).Arms(-24, 10, 112, 30)
             .Flutter(3, 3, lift: -10).Rotate("scarf-tail", 56).Burn(1.6).Stretch("root", (0, 0.96, 1.05)).Face("eyes-up", "mouth-open"),
@@ -39,9 +40,11 @@ public static partial class Toffee
         new Clip("Hush", 2).Breathe().MoveY("hip", (0, -0.12)).Stand(Legs, 0.1).Flutter(1, 2).Rotate("body", -8).Sway("head", 2, 2)
             .Arms(76, 62, 20, 30, drift: 2).Face("eyes-keen", "mouth-o"),
 
-        new Clip("Show", 1.6).Breathe().Stand(Legs, 0.08).Flutter(1.5, 3).Arms(-44, 86, 70, 26, drift: 5).Sway("head", 3, 5).Picture("mouth", "mouth-half"),
+        new Clip("Show", 1.6).Breathe().Stand(Legs, 0.08).Flutter(1.5, 3).Arms(-44, 86, 70, 26, drift: 5)
+            .Sway("head", 3, 5).Picture("mouth", "mouth-half"),
 
-        new Clip("Throw", 1.1).Face("eyes-keen", "mouth").Flutter(3, 2).Rotate("arm-near", (0, -14), (0.5, 50), (0.7, -50), (1.1, -14)).Rotate("paw-near", 40)
+        new Clip("Throw", 1.1).Face("eyes-keen", "mouth").Flutter(3, 2)
+            .Rotate("arm-near", (0, -14), (0.5, 50), (0.7, -50), (1.1, -14)).Rotate("paw-near", 40)
             .Move("hip", (0, 0, 0), (0.5, -0.16, -0.14), (0.68, 0.16, -0.08), (1.1, 0, -0.02)).Stand(Legs, 0.16)
             .Rotate("body", (0, 0), (0.5, 14), (0.68, -16), (1.1, 0))
             .Rotate("arm-far", (0, 70), (0.5, -70), (0.68, 124), (1.1, 50)).Rotate("paw-far", (0, 26), (0.5, -10), (0.7, 16)),

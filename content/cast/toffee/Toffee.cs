@@ -38,7 +38,8 @@ public static partial class Toffee
     private static AnimatorGraph Graph => field ??=
         WalkerGraph.Build(Rig, [("Walk", 1.5), ("Walk", 1), ("Run", 1.3), ("Run", 1), ("Sneak", 1), ("Walk", 1.3)], AddRopeStates);
 
-    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) => Rig.Sized("Toffee", height / RigHeight, animation, order);
+    public static SceneObject Build(float height, string? animation = "Idle", int order = 0) =>
+        Rig.Sized("Toffee", height / RigHeight, animation, order);
 
     /// <summary>Toffee with the sleeping-gas launcher. No animation is set: the grenade game plays them on a track of its own.</summary>
     public static SceneObject WithLauncher(float height, int order = 0)

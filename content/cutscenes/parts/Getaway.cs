@@ -22,17 +22,22 @@ internal static class Getaway
         var play = new Screenplay(CutScene.Escape, inside, outside, radio.Root, toffee);
 
         play.Shot(2.9, -0.7, 0.56).FadeIn().Turn(room.Wheel, -240, 0.7).Sound("SafeOpen").Wait(0.7)
-            .Swing(room.Door, -0.45, 0.6).Wait(0.3).Sound("LanternGlow", 0.6).Burst(Effects.Sparkle(1.3f, Order.Effects), Bedroom.SafeX, Bedroom.DoorY).Wait(0.6)
+            .Swing(room.Door, -0.45, 0.6).Wait(0.3).Sound("LanternGlow", 0.6)
+            .Burst(Effects.Sparkle(1.3f, Order.Effects), Bedroom.SafeX, Bedroom.DoorY).Wait(0.6)
             .Leap(lantern, ToffeeX + 0.75, Ground + 1.1, peak: 0.5, 0.5).Hide(lantern)
-            .Act(toffee, "Admire").Pan(ToffeeX + 0.4, -1.1, 0.45, 0.6).Burst(Effects.Twinkle(0.8f, Order.Effects), 1.2, 1, on: toffee).Say(toffee, "ln-33");
+            .Act(toffee, "Admire").Pan(ToffeeX + 0.4, -1.1, 0.45, 0.6)
+            .Burst(Effects.Twinkle(0.8f, Order.Effects), 1.2, 1, on: toffee).Say(toffee, "ln-33");
 
         play.Shot(0, 0, 1).Show(room.Alarm).Sound("AlarmLoop", 0.3, loop: true).Act(toffee, "CarryScared").Act(room.Sleeper, "Rage").Wait(0.8)
-            .Shot(Bedroom.BedX, 0.3, 0.5).Pan(Bedroom.BedX, 0.35, 0.44, 2.5).Speak(room.Sleeper, "ln-34").Wait(1.3).Act(room.Sleeper, "Scold").Listen();
+            .Shot(Bedroom.BedX, 0.3, 0.5).Pan(Bedroom.BedX, 0.35, 0.44, 2.5).Speak(room.Sleeper, "ln-34")
+            .Wait(1.3).Act(room.Sleeper, "Scold").Listen();
 
         // The guards charge from both sides, and meet where he stood.
-        play.Shot(0.8, 0, 1).FaceLeft(right).Move(left, ToffeeX - 0.75, Ground - 0.1, 2.6, Flow.Linear).Move(right, ToffeeX + 0.75, Ground - 0.1, 2.6, Flow.Linear);
+        play.Shot(0.8, 0, 1).FaceLeft(right).Move(left, ToffeeX - 0.75, Ground - 0.1, 2.6, Flow.Linear)
+            .Move(right, ToffeeX + 0.75, Ground - 0.1, 2.6, Flow.Linear);
         radio.Call(play, "ln-35").Wait(1.75).Ignite(toffee).Act(toffee, "CarryFly").Move(toffee, ToffeeX, 6, 0.9, Flow.EaseIn);
-        play.Wait(0.6).Sound("Bonk").Burst(Effects.Stars(1.3f, Order.Effects), ToffeeX, Ground + 1.7).Act(left, "Hit").Act(right, "Hit").Act(room.Sleeper, "Rage")
+        play.Wait(0.6).Sound("Bonk").Burst(Effects.Stars(1.3f, Order.Effects), ToffeeX, Ground + 1.7)
+            .Act(left, "Hit").Act(right, "Hit").Act(room.Sleeper, "Rage")
             .Move(left, ToffeeX - 1.4, Ground - 0.1, 0.4, Flow.EaseOut).Move(right, ToffeeX + 1.4, Ground - 0.1, 0.4, Flow.EaseOut);
         radio.HangUp(play).Wait(0.9).Dip().Silence("AlarmLoop").Hide(inside).Show(outside);
 

@@ -15,7 +15,8 @@ internal static class Jump
     private const int CoinCount = 4;
 
     public static SceneObject ByDay() =>
-        Build(CutScene.Plane_1, "ln-6", "ln-13", Color.White, Sky(0x3fa9f5, 0x9fdcff, 0xffe9c2), Layer(0.05, Prop("sky/sun", -3.6, 2.4, Order.Heavens, 0.9)));
+        Build(CutScene.Plane_1, "ln-6", "ln-13", Color.White, Sky(0x3fa9f5, 0x9fdcff, 0xffe9c2),
+            Layer(0.05, Prop("sky/sun", -3.6, 2.4, Order.Heavens, 0.9)));
 
     public static SceneObject AtDusk() => Build(
         CutScene.Plane_2, "ln-14", "ln-15", Color.Hex(0xffc9d6), Sky(0x4a45b0, 0xf08fa8, 0xffd27a),
@@ -47,13 +48,17 @@ internal static class Jump
 
         play.Shot(-0.8, 1.3, 0.95).Act(toffee, "Crouch", loop: false).Wait(0.45)
             .Sound("Jump").Act(toffee, "Cheer").FaceLeft(olive).Act(olive, "Wave").Leap(toffee, -4.2, 0.6, peak: 1.5, 0.75)
-            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -4, Drop - 0.8, 1.6, Flow.EaseOut).Pan(-1.2, Drop, 0.9, 1.4).Wait(1.6).Silence("PlaneLoop");
+            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -4, Drop - 0.8, 1.6, Flow.EaseOut)
+            .Pan(-1.2, Drop, 0.9, 1.4).Wait(1.6).Silence("PlaneLoop");
 
-        play.Ignite(toffee).Burst(Effects.Puff(1, Order.Props), -4.7, Drop - 0.6).Act(toffee, "Fly").Move(toffee, Approach(0).X, Approach(0).Y, 0.6, Flow.EaseOut).Wait(0.7)
-            .Sound("Whoosh").Move(toffee, Approach(1).X, Approach(1).Y, ApproachSeconds).Resize(toffee, Approach(1).Scale, ApproachSeconds).Wait(FirstCoin * ApproachSeconds);
+        play.Ignite(toffee).Burst(Effects.Puff(1, Order.Props), -4.7, Drop - 0.6).Act(toffee, "Fly")
+            .Move(toffee, Approach(0).X, Approach(0).Y, 0.6, Flow.EaseOut).Wait(0.7)
+            .Sound("Whoosh").Move(toffee, Approach(1).X, Approach(1).Y, ApproachSeconds)
+            .Resize(toffee, Approach(1).Scale, ApproachSeconds).Wait(FirstCoin * ApproachSeconds);
         foreach (SceneObject coin in coins)
         {
-            play.Hide(coin).Sound("TakeMoney", 0.5).Burst(Effects.Sparkle(0.5f, Order.Effects), coin.Position.X, coin.Position.Y).Wait(CoinSpacing * ApproachSeconds);
+            play.Hide(coin).Sound("TakeMoney", 0.5).Burst(Effects.Sparkle(0.5f, Order.Effects), coin.Position.X, coin.Position.Y)
+                .Wait(CoinSpacing * ApproachSeconds);
         }
 
         return play.End();
@@ -69,7 +74,8 @@ internal static class Jump
     private static SceneObject Coin(double progress)
     {
         (double x, double y, double scale) = Approach(progress);
-        SceneObject face = Prop("ui/kit/coin", 0, 0, Order.Props, 0.8 * scale).Looping(1.2, spin => spin.Wave("", Channel.ScaleX, 0.3, 0.7, lag: progress));
+        SceneObject face = Prop("ui/kit/coin", 0, 0, Order.Props, 0.8 * scale)
+            .Looping(1.2, spin => spin.Wave("", Channel.ScaleX, 0.3, 0.7, lag: progress));
         return Group("Coin", face).At(x + 0.7 * scale, y + 1.3 * scale);
     }
 
@@ -79,7 +85,8 @@ internal static class Jump
         Land land = Land.Current;
         Rect island = Sprite.Load($"{land.Sheet}/land").UnitBounds;
         double scale = IslandWidth / island.Width;
-        SceneObject Island(string part, int order) => Prop($"{land.Sheet}/{part}", IslandX - island.Center.X * scale, IslandY - island.Center.Y * scale, order, scale, light);
+        SceneObject Island(string part, int order) =>
+            Prop($"{land.Sheet}/{part}", IslandX - island.Center.X * scale, IslandY - island.Center.Y * scale, order, scale, light);
         SceneObject Afloat(string name, double x, double y, double size) =>
             Prop($"map/sea/{name}", x, y, Order.Far + 2, size, light).Looping(2.4, rock => rock.Sway("", 4, lag: x).Wave("", Channel.Y, 0.03));
 
@@ -92,7 +99,8 @@ internal static class Jump
             Afloat("sailboat", -2.6, -5.2, 0.8),
             Afloat("octopus", -5, -6, 0.7),
             Afloat("serpent", 7.4, -3.6, 0.6),
-            Lantern(IslandX + 1.5, -1.7, Order.Far + 3).AddChildren(Effects.Twinkle(0.7f, Order.Far + 4).At(0, -0.5)).Looping(1.6, bob => bob.Wave("", Channel.Y, 0.08)));
+            Lantern(IslandX + 1.5, -1.7, Order.Far + 3).AddChildren(Effects.Twinkle(0.7f, Order.Far + 4).At(0, -0.5))
+                .Looping(1.6, bob => bob.Wave("", Channel.Y, 0.08)));
     }
 
     private static SceneObject[] Clouds(Color light)
@@ -108,13 +116,15 @@ internal static class Jump
                 Cloud("cloud-long", 7, 0.3, 0.6, 0.45, Order.Far + 3, 0.7f), Cloud("cloud", 11, 2.8, 0.7, 0.55, Order.Far + 3, 0.7f)),
             Layer(
                 0.65,
-                Cloud("cloud", -8, -1.4, 1.1, 2, Order.Middle), Cloud("cloud-long", -1, 2.7, 1.1, 1.8, Order.Middle), Cloud("cloud", 5, 1.2, 1.2, 2.2, Order.Middle),
+                Cloud("cloud", -8, -1.4, 1.1, 2, Order.Middle), Cloud("cloud-long", -1, 2.7, 1.1, 1.8, Order.Middle),
+                Cloud("cloud", 5, 1.2, 1.2, 2.2, Order.Middle),
                 Cloud("cloud-long", 11, -0.6, 1.2, 1.9, Order.Middle), Cloud("cloud", 10, -4.4, 1, 1.6, Order.Middle)),
             Layer(
                 1.15,
                 Cloud("cloud-long", 2, -3.4, 1.7, 4.6, Order.Foreground), Cloud("cloud", -1, -3.6, 1.9, 5, Order.Foreground),
                 Cloud("cloud-long", 4, -7.6, 2, 4, Order.Foreground), Cloud("cloud", -7, -7.9, 2, 4.2, Order.Foreground),
-                Cloud("streak", 2, 2.6, 1, 13, Order.Props), Cloud("streak", -6, 1.2, 0.7, 15, Order.Props - 1), Cloud("streak", 9, -1.9, 1.2, 14, Order.Props - 1)),
+                Cloud("streak", 2, 2.6, 1, 13, Order.Props), Cloud("streak", -6, 1.2, 0.7, 15, Order.Props - 1),
+                Cloud("streak", 9, -1.9, 1.2, 14, Order.Props - 1)),
         ];
     }
 }

@@ -23,10 +23,12 @@ internal static class Theft
             .Sound("LanternGlow", 0.5).Burst(glints, 1.4, 1.2)
             .Act(village.Owl, "Explain").Say(village.Owl, "ln-2").Act(village.Owl, "Idle");
 
-        play.Sound("Villain").Sound("AirshipLoop", 0.4, loop: true).Move(ship.Root, ShipX, ShipY, 1.8, Flow.EaseOut).Pan(0.6, 5.4, 1.35, 1.6).Wait(1.7)
+        play.Sound("Villain").Sound("AirshipLoop", 0.4, loop: true)
+            .Move(ship.Root, ShipX, ShipY, 1.8, Flow.EaseOut).Pan(0.6, 5.4, 1.35, 1.6).Wait(1.7)
             .Shot(ShipX + 0.2, ShipY + 0.9, 0.52).Pan(ShipX + 0.2, ShipY + 1, 0.46, 3).Act(ship.Captain, "Scold").Say(ship.Captain, "ln-3");
 
-        TakeLanterns(play.Shot(0.6, 2.15, 1.42).Quench(glints).Act(toffee, "Scared", then: "Gaze").Act(village.Owl, "Scared", then: "Idle"), village, ship);
+        TakeLanterns(play.Shot(0.6, 2.15, 1.42).Quench(glints).Act(toffee, "Scared", then: "Gaze").Act(village.Owl, "Scared", then: "Idle"),
+            village, ship);
 
         play.Shot(-2.3, -0.3, 0.78).Pan(-2.3, -0.3, 0.73, 2.5).Silence("AirshipLoop")
             .Act(toffee, "Sad").Act(village.Owl, "Scared", then: "Explain").Say(village.Owl, "ln-4");
@@ -35,7 +37,8 @@ internal static class Theft
         play.Act(village.Owl, "Fly").Sound("Swish").Show(jetpack).Pan(-1.2, -0.45, 0.7, 0.8)
             .Move(village.Owl, -2, 0, 0.6).Move(jetpack, -2, -0.2, 0.6).Wait(0.6)
             .Move(jetpack, ToffeeX - 0.5, Village.Ground + 1.05, 0.3, Flow.EaseIn).Move(village.Owl, -2.9, Village.Ground + 0.2, 0.95).Wait(0.3)
-            .Hide(jetpack).Equip(toffee, "jetpack", "jetpack").Sound("Clank").Burst(Effects.Sparkle(1, Order.Effects), ToffeeX - 0.5, Village.Ground + 1.1)
+            .Hide(jetpack).Equip(toffee, "jetpack", "jetpack").Sound("Clank")
+            .Burst(Effects.Sparkle(1, Order.Effects), ToffeeX - 0.5, Village.Ground + 1.1)
             .Act(toffee, "Catch", then: "Brave").Wait(0.65)
             .Act(village.Owl, "Idle").Shot(ToffeeX - 0.7, -1.15, 0.5).Pan(ToffeeX - 0.6, -1.15, 0.46, 1.5).Say(toffee, "ln-5");
 
@@ -53,7 +56,8 @@ internal static class Theft
         (double X, double Y) Bunched(int lantern) => (ShipX + (lantern - 2.5) * 0.36, ShipY + Airship.MagnetReach + 0.1 - lantern % 2 * 0.35);
         for (int i = 0; i < Land.All.Length; i++)
         {
-            play.Move(village.Lanterns[i], Bunched(i).X, Bunched(i).Y, 0.3, Flow.EaseIn).Fade(village.LandLights[i], 0, 0.3).Sound("Pop", 0.5).Wait(0.2);
+            play.Move(village.Lanterns[i], Bunched(i).X, Bunched(i).Y, 0.3, Flow.EaseIn)
+                .Fade(village.LandLights[i], 0, 0.3).Sound("Pop", 0.5).Wait(0.2);
         }
 
         const double Away = 15, Rise = 2, Seconds = 1.6;

@@ -27,12 +27,14 @@ internal static class Tiptoe
             .Leap(duck, DuckX + 1.1, Ground - 0.4, peak: -1.2, 0.6).Sound("Squeak", 0.35).FaceLeft(toffee).Wait(0.2)
             .Shot(Bedroom.BedX + 0.8, 0.05, 0.5).Sound("Growl", 0.5).Wait(0.8).Act(room.Sleeper, "Doze").Sound("Snore", 0.6).Wait(0.8);
 
-        play.Shot(2.3, -0.6, 0.7).FaceLeft(toffee, false).Act(toffee, "Sneak").Move(toffee, -0.4, Ground + 0.3).Move(toffee, WorkX, Ground + 0.4, 1.5, Flow.Linear);
+        play.Shot(2.3, -0.6, 0.7).FaceLeft(toffee, false).Act(toffee, "Sneak").Move(toffee, -0.4, Ground + 0.3)
+            .Move(toffee, WorkX, Ground + 0.4, 1.5, Flow.Linear);
         radio.Call(play, "ln-32").Wait(1.25).Act(toffee, "Show").Equip(toffee, "held-far", "gadget").Sound("Sparkle", 0.4);
         radio.HangUp(play);
 
         play.Shot(2.7, -0.9, 0.52).Act(toffee, "Reach", then: "Brave").Wait(0.5)
-            .Equip(toffee, "held-far", null).Pop(gadget).Sound("Plug").Burst(Effects.Sparkle(0.7f, Order.Effects), Bedroom.SafeX - 0.7, Bedroom.DoorY - 0.4).Wait(0.3)
+            .Equip(toffee, "held-far", null).Pop(gadget).Sound("Plug")
+            .Burst(Effects.Sparkle(0.7f, Order.Effects), Bedroom.SafeX - 0.7, Bedroom.DoorY - 0.4).Wait(0.3)
             .Pan(Bedroom.SafeX - 0.7, Bedroom.DoorY, 0.42, 1.6).Turn(room.Wheel, 60, 1.2);
         foreach (SceneObject bulb in room.Bulbs)
         {

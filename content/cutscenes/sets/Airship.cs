@@ -13,7 +13,8 @@ internal sealed class Airship
     public Airship(string baronAnimation, int order)
     {
         Captain = Baron.Build(2.5f, baronAnimation, order + 1).At(0.1, -0.45);
-        Pull = Prop("aircraft/pull", 0, -0.6, order).Looping(0.4, pulse => pulse.MoveY("", (0, -0.5), (0.4, 0, Flow.Linear)).Fade("", (0, 0), (0.2, 1), (0.4, 0)));
+        Pull = Prop("aircraft/pull", 0, -0.6, order)
+            .Looping(0.4, pulse => pulse.MoveY("", (0, -0.5), (0.4, 0, Flow.Linear)).Fade("", (0, 0), (0.2, 1), (0.4, 0)));
         Magnet = Group("Magnet", Prop("aircraft/magnet", 0, 0, order), Pull.Hidden()).At(0, -0.6).Hidden();
         SceneObject hull = Group(
             "Hull",

@@ -23,7 +23,8 @@ internal sealed class Bedroom
         Alarm = Group(
             "Alarm",
             Prop("vault/siren-rays", SafeX, SafeY + 3.45, Order.Props - 1).Looping(0.7, turn => turn.Rotate("", (0, 0), (0.7, -180, Flow.Linear))),
-            Sky(AlarmLight, AlarmLight, AlarmLight, alpha: 0, Order.Lights).Looping(0.7, pulse => pulse.Wave("", Channel.Alpha, 0.09, 0.13))).Hidden();
+            Sky(AlarmLight, AlarmLight, AlarmLight, alpha: 0, Order.Lights)
+                .Looping(0.7, pulse => pulse.Wave("", Channel.Alpha, 0.09, 0.13))).Hidden();
         Root = Group(
             "Bedroom",
             Group("Wall", Enumerable.Range(-6, 13).Select(panel => Prop("vault/wall", 2 * panel, WallFoot, Order.Far))),

@@ -23,7 +23,8 @@ internal sealed class Hideout
             Layer(
                 0.6,
                 Prop("village/hills", 0, -0.85, Order.Middle, tint: haze),
-                Props("village/fir", Order.Middle + 1, haze, (-8.4, -1.1, 1), (-7.2, -1, 0.8), (-5, -0.95, 0.9), (-4.1, -1.2, 0.7), (-2.6, -1.4, 0.85), (-1.6, -1.55, 0.6), (8, -1.1, 1))),
+                Props("village/fir", Order.Middle + 1, haze, (-8.4, -1.1, 1), (-7.2, -1, 0.8), (-5, -0.95, 0.9),
+                    (-4.1, -1.2, 0.7), (-2.6, -1.4, 0.85), (-1.6, -1.55, 0.6), (8, -1.1, 1))),
             Searchlight(GateX - 2.85, lag: 0),
             Searchlight(GateX + 2.85, lag: 0.4),
             Prop("village/meadow", 0, -1.9, Order.Ground, tint: dusk),

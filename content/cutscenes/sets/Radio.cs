@@ -18,8 +18,10 @@ internal sealed class Radio
             olive.Require<Skeleton>().SetAttachment(slot, null);
         }
 
-        SceneObject waves = Prop("aircraft/radio-waves", 1.08, 1.42, Order.Radio).Looping(0.6, pulse => pulse.Scale("", (0, 0.7), (0.6, 1.3)).Fade("", (0.3, 1), (0.6, 0)));
-        window = Group("Radio", Prop("aircraft/radio-back", 0, 0, Order.Radio), waves, olive, Prop("aircraft/radio-front", 0, 0, Order.Radio + 2)).At(x, 1.7).Hidden();
+        SceneObject waves = Prop("aircraft/radio-waves", 1.08, 1.42, Order.Radio)
+            .Looping(0.6, pulse => pulse.Scale("", (0, 0.7), (0.6, 1.3)).Fade("", (0.3, 1), (0.6, 0)));
+        window = Group("Radio", Prop("aircraft/radio-back", 0, 0, Order.Radio), waves, olive, Prop("aircraft/radio-front", 0, 0, Order.Radio + 2))
+            .At(x, 1.7).Hidden();
         Root = Layer(0, window);
     }
 

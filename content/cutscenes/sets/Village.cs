@@ -10,7 +10,8 @@ internal sealed class Village
 
     private const double CordX = 1.4, PoleFoot = -1.9, PoleSpacing = 7;
 
-    private static readonly (double X, double Y, double Scale)[] Cottages = [(-7.2, -0.85, 0.6), (-2.9, -1.3, 0.55), (0.9, -1.35, 0.5), (3.3, -1.15, 0.62), (6.3, -0.95, 0.58)];
+    private static readonly (double X, double Y, double Scale)[] Cottages =
+        [(-7.2, -0.85, 0.6), (-2.9, -1.3, 0.55), (0.9, -1.35, 0.5), (3.3, -1.15, 0.62), (6.3, -0.95, 0.58)];
 
     /// <param name="dark">Whether it starts without its light.</param>
     public Village(bool dark)
@@ -78,8 +79,10 @@ internal sealed class Village
     private SceneObject[] Hills() =>
     [
         Prop("village/hills", 0, -0.6, Order.Middle),
-        Props("village/tree", Order.Middle + 1, null, (-8.2, -0.9, 0.7), (-3.8, -1.15, 0.6), (1.8, -1.4, 0.55), (4.3, -1.05, 0.6), (7.3, -0.95, 0.7), (7.9, -1, 0.5)),
-        .. Cottages.Select((place, i) => Prop(i % 2 == 0 ? "village/cottage" : "village/cottage-blue", place.X, place.Y, Order.Middle + 1, place.Scale)),
+        Props("village/tree", Order.Middle + 1, null, (-8.2, -0.9, 0.7), (-3.8, -1.15, 0.6),
+            (1.8, -1.4, 0.55), (4.3, -1.05, 0.6), (7.3, -0.95, 0.7), (7.9, -1, 0.5)),
+        .. Cottages.Select((place, i) => Prop(i % 2 == 0 ? "village/cottage" : "village/cottage-blue",
+            place.X, place.Y, Order.Middle + 1, place.Scale)),
         Windows,
     ];
 }

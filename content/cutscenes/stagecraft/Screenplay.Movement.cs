@@ -20,7 +20,8 @@ internal sealed partial class Screenplay
             .Key(moved, Channel.Y, peak - moved.Position.Y, seconds / 2, Flow.EaseOut).Wait(seconds / 2)
             .Key(moved, Channel.Y, y - moved.Position.Y, seconds / 2, Flow.EaseIn).Wait(seconds / 2);
 
-    public Screenplay Turn(SceneObject turned, double degrees, double seconds, Flow flow = Flow.Smooth) => Key(turned, Channel.Angle, degrees, seconds, flow);
+    public Screenplay Turn(SceneObject turned, double degrees, double seconds, Flow flow = Flow.Smooth) =>
+        Key(turned, Channel.Angle, degrees, seconds, flow);
 
     /// <summary>Scales to a multiple of the size it was built with.</summary>
     public Screenplay Resize(SceneObject resized, double scale, double seconds = 0, Flow flow = Flow.Smooth) =>

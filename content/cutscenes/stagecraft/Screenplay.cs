@@ -34,7 +34,8 @@ internal sealed partial class Screenplay(CutScene cutScene, params SceneObject[]
     /// <summary>Waits for the screen to clear at the start of the part.</summary>
     public Screenplay FadeIn() => Wait(LeadIn);
 
-    public Screenplay Act(SceneObject actor, string animation, bool loop = true) => Command(nameof(LocalManager.PlayAnim), actor.Name, animation, loop);
+    public Screenplay Act(SceneObject actor, string animation, bool loop = true) =>
+        Command(nameof(LocalManager.PlayAnim), actor.Name, animation, loop);
 
     /// <summary>Plays one animation once and then loops another.</summary>
     public Screenplay Act(SceneObject actor, string once, string then) =>
@@ -88,12 +89,14 @@ internal sealed partial class Screenplay(CutScene cutScene, params SceneObject[]
         root.Active = false;
         return root.With(
             new Animator { Graph = new AnimatorGraph().State(timeline), Enabled = false },
-            new LocalManager { cutScene = cutScene, characters = root.GetAllInChildren<Skeleton>(includeInactive: true), particles = effects, behaviours = speeches });
+            new LocalManager { cutScene = cutScene, characters = root.GetAllInChildren<Skeleton>(includeInactive: true), particles =
+                effects, behaviours = speeches });
     }
 
     private Screenplay Command(string name, params object[] fields)
     {
-        IEnumerable<string?> texts = fields.Select(field => field is bool flag ? (flag ? "true" : "false") : Convert.ToString(field, CultureInfo.InvariantCulture));
+        IEnumerable<string?> texts =
+            fields.Select(field => field is bool flag ? (flag ? "true" : "false") : Convert.ToString(field, CultureInfo.InvariantCulture));
         commands.Add((now, name, string.Join(LocalManager.Separator, texts)));
         return this;
     }

@@ -17,7 +17,8 @@ internal static class Stagecraft
         Group("Layer", children).With(new DepthLayer { Nearness = (float)nearness });
 
     public static SceneObject Sky(uint top, uint middle, uint bottom, float alpha = 1, int order = Order.Sky) =>
-        new SceneObject("Sky").With(new Wash(Color.Hex(top), Color.Hex(middle), Color.Hex(bottom)) { SortingOrder = order, Color = Color.White.WithAlpha(alpha) });
+        new SceneObject("Sky")
+            .With(new Wash(Color.Hex(top), Color.Hex(middle), Color.Hex(bottom)) { SortingOrder = order, Color = Color.White.WithAlpha(alpha) });
 
     public static SceneObject Stars(int count, float lowest, float highest)
     {

@@ -74,7 +74,8 @@ public sealed class AnimatorGraph
         ? index
         : throw new ArgumentException($"The graph has no {kind} parameter \"{name}\" yet.", nameof(name));
 
-    private GraphState RequireState(string name) => Layers[^1].FindState(name) ?? throw new ArgumentException($"The layer has no state \"{name}\" yet.", nameof(name));
+    private GraphState RequireState(string name) =>
+        Layers[^1].FindState(name) ?? throw new ArgumentException($"The layer has no state \"{name}\" yet.", nameof(name));
 }
 
 internal readonly record struct GraphParameter(int Hash, ParameterKind Kind);

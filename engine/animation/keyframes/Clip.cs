@@ -85,7 +85,8 @@ public sealed class Clip(string name, double duration)
     public Clip Trace(string target, Channel channel, Func<double, double> valueAt, int detail = 1)
     {
         int steps = TracedKeysPerCycle * detail;
-        return Animate(target, channel, Enumerable.Range(0, steps + 1).Select(i => new Keyframe(Duration * i / steps, (float)valueAt((double)i / steps))));
+        return Animate(target, channel,
+            Enumerable.Range(0, steps + 1).Select(i => new Keyframe(Duration * i / steps, (float)valueAt((double)i / steps))));
     }
 
     /// <summary>Takes over the lines of another clip, such as a pose that several clips share.</summary>
