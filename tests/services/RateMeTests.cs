@@ -19,6 +19,7 @@ public class RateMeTests
     {
         LeaveCity(host, mission: 3);
         Assert.Equal(("RateMeScene", false), (Showing, Kelto.AdsManager.GetBannerVisible()));
+        Assert.True(Kelto.AudioController.IsSoundPlaying("rateme_English", Kelto.StreamGroup.VOICE));
 
         Array.ForEach(taps.Split(' '), host.TapOn);
         host.RunUntil(SceneLoaderBase.IsLoadingLevel, seconds: 2);
@@ -98,6 +99,23 @@ public class RateMeTests
             Assert.Equal(line, info.ToString());
         },
         platform: platform);
+
+    [Fact]
+    public void ThePlayTesterTapsItsWayPastAnAdvertAndTheDialog() => Sandbox.Game(host =>
+    {
+        Ads.Settings.InterstitialInterval = 0;
+        Prefs.SetString("ThisLevelNumber", "3");
+        host.ReachMap();
+        var journey = new Playtest.Journey(host);
+
+        SceneLoaderBase.SwitchToScene("Minigame5");
+        journey.Child.WaitUntil(() => !Playtest.Interruption.TryDismissAny(journey.Child) && Showing == "Minigame5");
+        host.Settle();
+        host.Go("SelectLevelMenu");
+        journey.PlayUntil(() => Showing == "SelectLevelMenu", new(3));
+
+        Assert.Equal(("0 0 1", true), (Counts, Prefs.HasKey("LastActiveNetworkInterstitial")));
+    });
 
     private static void LeaveCity(TestHost host, int mission)
     {
