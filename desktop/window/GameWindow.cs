@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="waitForDisplay">Whether <see cref="Present"/> keeps step with the display's refresh.</param>
     public GameWindow(int width, int height, bool fullscreen, bool waitForDisplay)
     {
+        MemoryKeeper.Start();
         shell = Shell.Open(waitForDisplay);
         renderer = new(Device);
         smoother = new(Device);
@@ -64,6 +65,7 @@ public sealed class GameWindow : IDisposable
     public void Draw(DrawList list)
     {
         renderer.Receive(list);
+        MemoryKeeper.TidyAfterSceneChange();
         int smoothed = SmoothsEdges && Quality.EdgeSamples > 0 ? list.Passes.FindLastIndex(static pass => pass.HasMeshes) + 1 : 0;
         if (smoothed > 0)
         {
