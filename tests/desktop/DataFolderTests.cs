@@ -27,7 +27,9 @@ public class DataFolderTests
             host.Launch();
             journey.PlayUntil(() => Sight.Scene == Journey.MapScene, new(1));
             journey.PlayUntil(() => Sight.Scene != Journey.MapScene, new(1));
-            Assert.DoesNotContain(host.TakeErrors(), entry => entry.Kind == LogKind.Exception);
+
+            // A garbled file may be reported, but no exception may go uncaught.
+            Assert.DoesNotContain(host.TakeErrors(), entry => entry.Kind == LogKind.Exception && !entry.Message.StartsWith("CatchedException"));
         }, folder.Path);
     }
 }
