@@ -6,7 +6,7 @@ public static class GameProgressControl
     /// <summary>The highest mission that may be played. It only ever rises, and each rise asks the map to show it.</summary>
     public static int CurrentProgress
     {
-        get => DataStorage.Get(PlayerPrefsName.GameProgress, 1);
+        get => Math.Max(1, DataStorage.Get(PlayerPrefsName.GameProgress, 1));
         set
         {
             if (value > CurrentProgress)
