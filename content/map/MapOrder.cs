@@ -3,6 +3,7 @@ namespace Lanterns.Content.Map;
 /// <summary>The sorting orders of the map, back to front.</summary>
 internal static class MapOrder
 {
+    public const int Depths = -1;
     public const int Shimmer = 0;
     public const int Waves = 1;
     public const int Surf = 2;

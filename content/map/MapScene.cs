@@ -8,12 +8,15 @@ namespace Lanterns.Content.Map;
 /// <summary>The map: six islands in a sea, under a camera that stands still.</summary>
 public static class MapScene
 {
-    private const float ViewSize = 7;
+    private const float ViewSize = 7.8f;
     private const float MoveSpeed = 6, ZoomSpeed = 6;
     private const float OpeningSeconds = 3;
 
+    /// <summary>The shop is under the back button, which leaves the right side to the offer of the next island.</summary>
+    private const float ShopDrop = 200;
+
     /// <summary>How far the whole map can be dragged from its middle: just enough to show the outer islands at 4:3.</summary>
-    private static readonly Vector2 DragLimit = new(15.8f, 0.9f);
+    private static readonly Vector2 DragLimit = new(14.9f, 0.6f);
 
     [SceneRecipe(nameof(Scenes.SelectLevelMenu))]
     public static IEnumerable<SceneObject> Build()
@@ -22,7 +25,7 @@ public static class MapScene
         var territories = Array.ConvertAll(looks, look => look.Territory.Require<TerritoryButton>());
 
         var back = Kit.Button("Back", "back", Tint.Blue, Kit.Corner(Anchor.UpperLeft), () => MenuData.GetMenuController().BackButtonPressed());
-        var shop = Kit.Button("Shop", "shop", Tint.Gold, Kit.Corner(Anchor.UpperRight), () => ShopPanelController.Instance?.Activate());
+        var shop = Kit.Button("Shop", "shop", Tint.Gold, UiRect.At(Anchor.UpperLeft, Kit.CornerInset, -ShopDrop, Kit.ButtonSize, Kit.ButtonSize), () => ShopPanelController.Instance?.Activate());
         var coins = Kit.Counter("Coins", "coin", Anchor.UpperLeft, 270, -Kit.CornerInset, out var coinCount).With(new CoinsOnHand(coinCount));
         UiButton[] hudButtons = [back.Require<UiButton>(), shop.Require<UiButton>()];
         PurchaseTerritory[] offers = [.. Islands.All.Skip(1).Select(island => Markers.Offer(island, territories[island.Number], hudButtons))];

@@ -60,8 +60,8 @@ internal static class Markers
     public static PurchaseTerritory Offer(Island island, TerritoryButton territory, UiButton[] hudButtons)
     {
         var coin = Picture("ui/kit/coin", order: MapOrder.Offer + 1, scale: 0.38f);
-        var price = Lettering("Price", "", 0.34f, MapOrder.Offer + 3).At(new(0, -0.66f));
-        var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 1.02f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
+        var price = Lettering("Price", "", 0.34f, MapOrder.Offer + 3).At(new(0, -0.62f));
+        var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 0.8f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
         var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow);
         var padlock = Part("padlock", MapOrder.Offer + 2).At(new(0.42f, 0.36f));
 

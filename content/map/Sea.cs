@@ -6,10 +6,10 @@ namespace Lanterns.Content.Map;
 /// <summary>The water, all that lives in it, and the clouds above. Places are map units.</summary>
 internal static class Sea
 {
-    public static readonly Color Water = Color.Hex(0x2fb0ee);
+    public static readonly Color Water = Color.Hex(0x2597e8);
 
     private const int WaveColumns = 22, WaveRows = 9;
-    private static readonly Vector2 Size = new(66, 19);
+    private static readonly Vector2 Size = new(68, 20);
 
     /// <summary>The clouds' square is flattened to the map's shape, and each cloud stretched back.</summary>
     private const float CloudFieldFlattening = 0.3f;
@@ -21,6 +21,8 @@ internal static class Sea
         ("treasure-islet", 4, -4.9f, 1.1f, false), ("octopus", 3.2f, -2.5f, 0.9f, true), ("seal-rock", 11.7f, 3.4f, 1.1f, false),
         ("sailboat", 11.9f, 6, 0.9f, true), ("palm-islet", 23.2f, -3.4f, 1, false), ("octopus", 21.5f, -6.4f, 1, true),
     ];
+
+    private static readonly Vector2[] Shoals = [new(-25.4f, -5.6f), new(-13.4f, -6), new(-17.6f, 2.2f), new(-5, 2.9f), new(2.4f, -6), new(10.4f, 4.8f), new(17.8f, -6.2f), new(25.2f, -1)];
 
     private static readonly Rig WhaleRig = new Rig("map/sea")
         .Bone("ripple", x: -0.1).Bone("whale").Bone("whale-tail", "whale", x: -0.58).Bone("whale-eye", "whale", x: 0.3, y: 0.4).Bone("spout", "whale", x: 0.1, y: 0.76)
@@ -37,11 +39,13 @@ internal static class Sea
         .MoveX("ripple", (0, -1), (1.2, 1, Flow.Cut)).Scale("ripple", (0, 0.3), (1.19, 1.2), (1.2, 0.3, Flow.Cut), (2.4, 1.2))
         .Fade("ripple", (0, 1), (1.19, 0), (1.2, 1, Flow.Cut), (2.4, 0));
 
-    private static readonly Clip Flap = new Clip("Flap", 0.9).Wave("gull", Channel.ScaleY, 0.6, centre: 0.7);
+    private static readonly Clip Flap = new Clip("Flap", 0.9).Wave("gull", Channel.ScaleY, 0.3, centre: 0.95);
 
     public static SceneObject Life() => Group("Sea",
     [
+        Picture("map/sea/depths", order: MapOrder.Depths),
         .. Waves(),
+        .. Shoals.Select(Shoal),
         .. Dwellers.Select(Dweller),
         Whale(new(-12.1f, -4.1f)), Whale(new(18.6f, -3.9f)),
         Dolphin(new(-20.8f, 1.9f), 1), Dolphin(new(3.6f, -7.2f), 0.85f), Dolphin(new(-3.8f, 1.8f), 1.15f),
@@ -63,13 +67,13 @@ internal static class Sea
         var tile = Sprite.Load("map/sea/shimmer");
         var texture = new SceneObject("Texture").With(new SeaShimmer(tile) { SortingOrder = MapOrder.Shimmer });
         return Group("Shimmer", Group("Cnt", texture)).With(
-            new GridAnimation { textureSize = tile.UnitBounds.Size, moveSpeed = new(40, 130), minMaxAlpha = new(0.09f, 0.16f), minMaxAlphaChangeDeltatime = new(2, 4) },
+            new GridAnimation { textureSize = tile.UnitBounds.Size, moveSpeed = new(40, 130), minMaxAlpha = new(0.08f, 0.13f), minMaxAlphaChangeDeltatime = new(2, 4) },
             new PanWith(map));
     }
 
     public static SceneObject Clouds() => Group("Clouds", new SceneObject("Emitter") { Scale = new(1, CloudFieldFlattening, 1) }.With(new CloudsEmitter
     {
-        particles = 20,
+        particles = 30,
         cloudPrefab = new(Cloud),
         cloudSprites = [Sprite.Load("map/sea/cloud-1"), Sprite.Load("map/sea/cloud-2"), Sprite.Load("map/sea/cloud-3")],
         minStartOpacity = 0.7f,
@@ -108,6 +112,9 @@ internal static class Sea
         var picture = Picture("map/sea/" + dweller.Picture, new(dweller.X, dweller.Y), MapOrder.SeaLife, dweller.Scale);
         return dweller.Afloat ? picture.With(new Wobble { Period = 3.4f, Phase = dweller.X, Drift = new(0.04f, 0.04f), Tilt = 3 }) : picture;
     }
+
+    private static SceneObject Shoal(Vector2 at, int index) =>
+        Picture("map/sea/shoal", at, MapOrder.Waves, flip: index % 2 == 1).With(new Wobble { Period = 7, Phase = index * 0.3f, Drift = new(0.3f, 0.05f), Tilt = 6 });
 
     private static SceneObject Whale(Vector2 at) => Group("Whale", WhaleRig.Build("Body", order: MapOrder.SeaLife)).At(at)
         .With(new RandomAnimationChanger { defaultAnimation = "Float", idleAnimations = ["Spout", "Spout", "Wave"] });

@@ -28,10 +28,10 @@ internal sealed record Island(int Number, string Sheet)
     public Vector2 Centre => new((Number - 2.5f) * ColumnWidth, (InLowerRow ? -RowHeight : RowHeight) / 2);
 
     /// <summary>Where the way to the next island leaves. It is still on screen when this one fills it, even at 4:3.</summary>
-    public Vector2 Exit => OnMap(InLowerRow ? (440, -165) : (440, 255));
+    public Vector2 Exit => OnMap(InLowerRow ? (440, -235) : (440, 255));
 
     /// <summary>Where the way from the island before comes in.</summary>
-    public Vector2 Entrance => OnMap(InLowerRow ? (-400, -130) : (-435, 330));
+    public Vector2 Entrance => OnMap(InLowerRow ? (-400, -130) : (-420, 290));
 
     public int FirstMission => Campaign.FirstMissionOf(Number);
 

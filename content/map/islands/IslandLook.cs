@@ -6,7 +6,8 @@ namespace Lanterns.Content.Map;
 /// <summary>Builds the objects of one territory from its <see cref="Island"/>.</summary>
 internal static class IslandLook
 {
-    private const float Zoom = 1.8f;
+    /// <summary>The least zoom at which the clouds are gone.</summary>
+    private const float Zoom = 2;
     private const float DetailScale = 1.15f;
     private const float LanternScale = 0.72f;
     private static readonly Vector2 TapArea = new(9.2f, 5.2f);
@@ -52,12 +53,15 @@ internal static class IslandLook
         Group(picture, island.Prop(picture, order: MapOrder.Detail, scale: DetailScale).With(new Wobble { Period = 1.8f, Phase = x * 0.013f, Swell = 0.025f, Tilt = 1.5f }))
             .At(Island.Spot(x, y));
 
+    /// <summary>A land that is shut lies asleep, in the dusk and under a snoring cloud.</summary>
     private static SceneObject Dusk(Island island, SpriteRenderer land)
     {
-        var padlock = Picture("map/markers/padlock", order: MapOrder.Mission, scale: 2.6f).With(new Wobble { Period = 3, Phase = island.Number * 0.2f, Tilt = 5 });
-        var holder = Group("Padlock", padlock).At(Island.Spot(0, 90));
-        var shadow = Picture($"map/{island.Sheet}/land", order: MapOrder.Land - 1, tint: Color.Hex(0x6a70c2));
-        return Group("Dusk", shadow, holder).With(new Daybreak { Land = land, Shadow = shadow, Padlock = holder });
+        float phase = island.Number * 0.2f;
+        var sleeper = Picture("map/markers/sleeper", order: MapOrder.Mission, scale: 1.1f).With(new Wobble { Period = 4, Phase = phase, Swell = 0.04f });
+        var padlock = Picture("map/markers/padlock", new(0, -0.78f), MapOrder.Mission, 1.9f).With(new Wobble { Period = 3, Phase = phase, Tilt = 6 });
+        var holder = Group("Sleeper", sleeper, padlock, Ornament.Snores(new(-1.1f, 0.7f))).At(Island.Spot(0, 55));
+        var shadow = Picture($"map/{island.Sheet}/land", order: MapOrder.Land - 1, tint: Color.Hex(0x8389e0));
+        return Group("Dusk", shadow, holder).With(new Daybreak { Land = land, Shadow = shadow, Sleeper = holder });
     }
 
     /// <summary>Dark until the territory's last mission has been won.</summary>
