@@ -6,6 +6,8 @@ internal static class ColliderPointer
     private static readonly Dictionary<Finger, Collider2D> Pressed = [];
     private static readonly List<Collider2D> UnderFinger = [];
 
+    public static bool Holds(Finger finger) => Pressed.ContainsKey(finger);
+
     public static void Dispatch()
     {
         for (int i = 0; i < Input.Fingers.Count; i++)

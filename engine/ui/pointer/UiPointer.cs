@@ -32,7 +32,9 @@ public static class UiPointer
         for (int i = 0; i < Input.Fingers.Count; i++)
         {
             var finger = Input.Fingers[i];
-            if (finger.Began && listening)
+
+            // A press on a collider may have just opened a panel, which that same press must not go on to click.
+            if (finger.Began && listening && !ColliderPointer.Holds(finger))
             {
                 Begin(finger);
             }
