@@ -1,4 +1,3 @@
-using Lanterns.Content.SideView;
 using nPlatform;
 using static Lanterns.Content.SideView.SideViewKit;
 

@@ -16,9 +16,9 @@ public static class WarehouseLevels
     public static readonly Storey[] First =
     [
         new("                            #     ",
-            "        y       Z      t        a "),
-        new("        G         |   B  o o  D   ",
-            " f   d   w  L P         L         "),
+            "        y       Z      t          "),
+        new("        G         |   o o o   D   ",
+            " f   d     L  P         L         "),
         new(" o o  |   o B o   H    o o o o    ",
             "  w         L           s  L  w p "),
         new("      H   o o   B   o o o    T    ",
@@ -29,12 +29,12 @@ public static class WarehouseLevels
     public static readonly Storey[] Second =
     [
         new("      #  G    G  #   R            ",
-            "    a       Z               t   y "),
-        new("       G             H   B    D   ",
+            "    t     a                Z      "),
+        new("       G             H   o o  D   ",
             " l  w  P  L  d  k f      L        "),
         new(" o o  |  o o B o o   H    o o o   ",
             "  p       w  L   s        w  L  b "),
         new(" o o  H    B o o T   |   o o  B   ",
-            "  c        L   i  b       F   L   "),
+            "  c        L    i         F   L   "),
     ];
 }

@@ -13,6 +13,8 @@ public sealed class Strip(string picture) : Renderer
 
     public float Length { get; set; }
 
+    public Color Color { get; set; } = Color.White;
+
     /// <summary>How far each point along the strip is lifted, by no more than the picture's height; unset for a straight one.</summary>
     public Func<float, float>? Rise { get; init; }
 
@@ -43,6 +45,6 @@ public sealed class Strip(string picture) : Renderer
     {
         var box = sprite.UnitBounds;
         float u = (x - tileStart + Bleed) / box.Width, lift = Rise?.Invoke(x) ?? 0;
-        return (new(new(x, box.Bottom + lift, 0), new(u, 0), Color.White), new(new(x, box.Top + lift, 0), new(u, 1), Color.White));
+        return (new(new(x, box.Bottom + lift, 0), new(u, 0), Color), new(new(x, box.Top + lift, 0), new(u, 1), Color));
     }
 }

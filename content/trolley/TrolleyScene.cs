@@ -1,6 +1,5 @@
 using Dravik;
 using Lanterns.Content.Cast;
-using Lanterns.Content.SideView;
 using Lanterns.Content.Ui;
 using Lanterns.Game;
 using Trolley;
@@ -24,7 +23,10 @@ public static class TrolleyScene
     // A card on every second or third segment of four seconds makes a run last about a minute.
     private const int FewestSegmentsPerCard = 2, MostSegmentsPerCard = 3;
 
-    private static readonly Vector2 OpeningView = new(-4.4f, -2.7f);
+    private static readonly Vector2 OpeningView = new(-4.4f, -2.7f), ShotView = new(-2, -1);
+
+    /// <summary>Where the rope gun is when it is fired, from Toffee's feet.</summary>
+    private static readonly Vector2 Muzzle = new(0.95f, 2.2f);
 
     private static readonly AnimatorGraph Float = Endless(new Clip("Float", 6)
         .Rotate("rays", (0, 0), (6, -180, Flow.Linear)).Sway("card", 9, cycles: 3).Wave("card", Channel.Y, 0.12, cycles: 4));
@@ -37,18 +39,23 @@ public static class TrolleyScene
     {
         var track = Track();
         var carriage = Carriage(track);
+        var winch = carriage.Find("Winch")!;
+        var hero = Hero();
+        var acting = hero.GetInChildren<Animator>()!;
         var win = Win();
         var hud = Hud(out var coinCounter, CardRow());
         var cards = new TrolleyCardController { srcCard = new(Card), targetCardCount = Cards, stepMin = FewestSegmentsPerCard, stepMax = MostSegmentsPerCard + 1 };
         return
         [
-            FlatCamera(ViewSize, Color.Hex(0x3fa9f5), OpeningView).With(new CameraController(), new OpeningShot { Size = OpeningViewSize }),
+            FlatCamera(ViewSize, Color.Hex(0x3fa9f5), OpeningView)
+                .With(new CameraController(), new OpeningShot { Hero = acting, CloseSize = OpeningViewSize, WideView = ShotView }),
             Sounds(new SoundMusicController()),
             Backdrop(track),
             track,
             carriage,
-            Trolley(carriage.Find("Winch")!),
-            Hero(),
+            Trolley(winch),
+            Shot(acting, winch),
+            hero,
             Marker("HoldHint", 6.5f, -3.6f).With(new HoldHint()),
             win,
             hud,
@@ -68,17 +75,22 @@ public static class TrolleyScene
 
     private static SceneObject Trolley(SceneObject winch)
     {
-        var line = Tiled("trolley/things/rope", default, 0, (int)Depth.Rope, angle: 90);
-        var rope = Group("RopeObj", line, Picture("trolley/things/seat", order: (int)Depth.Rope + 1))
-            .With(new RopeLook { Rope = line.Require<Strip>(), Winch = winch });
-        rope.Active = false;
-
+        var rope = Group("RopeObj", Line(default, new() { Winch = winch }), Picture("trolley/things/seat", order: (int)Depth.Rope + 1));
         var (seat, ceiling) = (Marker("CharPos", 0, 0), Marker("MaxUp", TrolleyX, Ceiling));
         var trolley = Marker("Rope", TrolleyX, GroundLevel)
             .With(new Rope { CharPos = seat, maxUpValue = ceiling, ropeObj = rope, speedUp = RiseSpeed, speedDown = SinkSpeed })
             .AddChildren(seat, rope, Marker("FollowPoint", -TrolleyX, FollowHeight).With(new TrolleyCameraFollowPoint()));
         return Group("Trolley", ceiling, trolley);
     }
+
+    private static SceneObject Shot(Animator hero, SceneObject winch)
+    {
+        var look = new RopeLook { Winch = winch, Share = 0, Hook = Picture("trolley/things/hook", order: (int)Depth.Carriage + 2) };
+        var line = Line(new Vector2(TrolleyX, GroundLevel) + Muzzle, look).AddChildren(look.Hook).Hidden();
+        return Group("Shot", line).With(new RopeShot { Hero = hero, Line = look });
+    }
+
+    private static SceneObject Line(Vector2 from, RopeLook look) => Tiled("trolley/things/rope", from, 0, (int)Depth.Rope).With(look);
 
     private static SceneObject Carriage(SceneObject track) => Marker("Carriage", TrolleyX, CableLevel).AddChildren(
         Picture("trolley/things/carriage", order: (int)Depth.Carriage),
@@ -114,12 +126,12 @@ public static class TrolleyScene
     private static SceneObject Win()
     {
         SceneObject[] fan = [.. Enumerable.Range(-Cards / 2, Cards).Select(place =>
-            Picture("trolley/things/card", new(place * 1.7f, -0.22f * place * place), Effects.Front + 1, angle: -14 * place))];
+            Picture("trolley/things/card", new(place * 1.85f, -0.24f * place * place), Effects.Front + 1, angle: -14 * place))];
         var rain = Effects.ConfettiRain(30, Effects.Front + 2);
         rain.Position = new(-2, 7.5f, 0);
-        var win = Marker("Win", 2, 0.2f)
+        var win = Marker("Win", 2.6f, 0.2f)
             .With(new Celebration { Cards = fan })
-            .AddChildren([Picture("trolley/things/rays", order: Effects.Front - 1, scale: 3.8f).Playing(Turn), rain, .. fan]);
+            .AddChildren([Picture("trolley/things/rays", order: Effects.Front - 1, scale: 3.4f).Playing(Turn), rain, .. fan]);
         win.Active = false;
         return win;
     }

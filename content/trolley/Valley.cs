@@ -38,6 +38,7 @@ public static class Valley
         Plant,
         Mine = -5,
         Cable,
+        Flower,
         Ground = 0,
         Gorge,
         Obstacle = 5,
@@ -122,7 +123,7 @@ public static class Valley
 
     private static SceneObject Plant(char sign, Vector2 at)
     {
-        var plant = Art(Plants[sign], Depth.Plant, at.X, at.Y);
+        var plant = Art(Plants[sign], sign is 'p' or 't' or 'b' ? Depth.Plant : Depth.Flower, at.X, at.Y);
         return sign is 'p' or 't' ? plant.Playing(Breeze) : plant;
     }
 

@@ -33,7 +33,7 @@ public static class ValleyStretches
             "            o           ",
             "                        ",
             "                  _     "],
-            " p  b  x   f           f", "00"),
+            "           x f        b ", "00"),
         new([
             "                  o o K ",
             "               o        ",

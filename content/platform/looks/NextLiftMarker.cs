@@ -1,13 +1,18 @@
+using Dravik;
 using nPlatform;
 
 namespace Lanterns.Content.Platform;
 
-/// <summary>Keeps the hint finger's last marker on the car that leads up from Toffee's floor, or else on the door.</summary>
+/// <summary>Puts the hint finger's last marker on the car that leads up from Toffee's floor when it is time to tap it, and else out of sight.</summary>
 public sealed class NextLiftMarker : Component
 {
-    private const float GlideRate = 6;
+    /// <summary>From this far Toffee is aboard by the time that a child has tapped.</summary>
+    private const float Approach = 4.5f;
 
-    public required SceneObject Hero, Door;
+    private static readonly Vector3 OutOfSight = new(0, 200, 0);
+
+    public required PlatformPlayer Hero;
+    public required SceneObject Door;
 
     /// <summary>The car that leads up from each floor, the ground floor's first.</summary>
     public required PlatformLiftObj[] Cars;
@@ -16,8 +21,25 @@ public sealed class NextLiftMarker : Component
 
     protected override void OnUpdate()
     {
-        int floor = Math.Max((int)(Hero.WorldPosition.Y / Warehouse.StoreyHeight + 0.05f), 0);
-        var target = floor < Cars.Length ? Cars[floor].Owner : Door;
-        Owner.WorldPosition = Vector3.Lerp(Owner.WorldPosition, target.WorldPosition + Offset, MathUtil.Damp(GlideRate, Time.Delta));
+        int floor = (int)MathF.Round(Hero.Owner.WorldPosition.Y / Warehouse.StoreyHeight);
+        var car = Cars.ElementAtOrDefault(floor);
+        Owner.WorldPosition = car is not null && IsTimeToTap(car) ? car.Owner.WorldPosition + Offset : OutOfSight;
+    }
+
+    private bool IsTimeToTap(PlatformLiftObj car)
+    {
+        if (Hero.isLifting || car.curObjState != ObjState.FreeReady)
+        {
+            return false;
+        }
+
+        var toCar = car.Owner.WorldPosition - Hero.Owner.WorldPosition;
+        float facing = Hero.curWalkDir == PlayerController.WalkDir.right ? 1 : -1;
+        bool mustBeFetched = toCar.Y > 1;
+        bool isBoarding = toCar.X * facing is > -0.2f and < Approach;
+
+        // He steps off facing the way he got on, and on the last floor the other way leads to the guard.
+        bool ridesSafely = car != Cars[^1] || (Door.WorldPosition.X - car.Owner.WorldPosition.X) * facing > 0;
+        return mustBeFetched || (isBoarding && ridesSafely);
     }
 }

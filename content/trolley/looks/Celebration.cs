@@ -18,8 +18,8 @@ public sealed class Celebration : Component
             card.Scale = Vector3.Zero;
             card.ScaleTo(CardScale, 0.4f).Eased(Ease.OutBack).After(index * Beat);
 
-            var outwards = card.Position * new Vector3(2.2f, 0, 0) + new Vector3(0, index % 2 == 0 ? 3 : -2, 0);
-            Tween.Delay(this, 2 * index * Beat, () => Effects.Fireworks(2.4f).PlayAt(Owner.WorldPosition + outwards));
+            var outwards = card.Position * new Vector3(1.2f, 0, 0) + new Vector3(0, index % 2 == 0 ? 2.6f : -3, 0);
+            Tween.Delay(this, 2 * index * Beat, () => Effects.Fireworks(2.2f).PlayAt(Owner.WorldPosition + outwards));
         }
     }
 }

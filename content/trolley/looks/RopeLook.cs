@@ -1,25 +1,22 @@
 using Lanterns.Content.SideView;
-using Lanterns.Content.Ui;
 
 namespace Lanterns.Content.Trolley;
 
-/// <summary>Shoots the rope up to the carriage when it appears, and keeps it reaching there as the trolley rises and sinks.</summary>
+/// <summary>Keeps a rope, drawn from its object, reaching a share of the way to the carriage's winch.</summary>
 public sealed class RopeLook : Component
 {
-    private const float ShotSeconds = 0.22f;
-
-    public required Strip Rope;
-
-    /// <summary>Where the rope is tied.</summary>
     public required SceneObject Winch;
+    public float Share = 1;
 
-    private float shot;
-
-    protected override void OnEnable() => Effects.Puff(1.2f).PlayAt(Owner.WorldPosition);
+    /// <summary>Carried at the far end.</summary>
+    public SceneObject? Hook;
 
     protected override void OnLateUpdate()
     {
-        shot = MathUtil.MoveTowards(shot, 1, Time.Delta / ShotSeconds);
-        Rope.Length = shot * (Winch.WorldPosition.Y - Owner.WorldPosition.Y);
+        var way = (Winch.WorldPosition - Owner.WorldPosition).XY;
+        float length = Share * way.Length();
+        Owner.Euler = new(0, 0, MathF.Atan2(way.Y, way.X) * MathUtil.ToDegrees);
+        Owner.Require<Strip>().Length = length;
+        Hook?.Position = new(length, 0, 0);
     }
 }
