@@ -27,7 +27,7 @@ internal static class Theft
             .Move(ship.Root, ShipX, ShipY, 1.8, Flow.EaseOut).Pan(0.6, 5.4, 1.35, 1.6).Wait(1.7)
             .Shot(ShipX + 0.2, ShipY + 0.9, 0.52).Pan(ShipX + 0.2, ShipY + 1, 0.46, 3).Act(ship.Captain, "Scold").Say(ship.Captain, "ln-3");
 
-        TakeLanterns(play.Shot(0.6, 2.15, 1.42).Quench(glints).Act(toffee, "Scared", then: "Gaze").Act(village.Owl, "Scared", then: "Idle"),
+        TakeLanterns(play.Shot(0.2, 1.85, 1.5).Quench(glints).Act(toffee, "Scared", then: "Gaze").Act(village.Owl, "Scared", then: "Idle"),
             village, ship);
 
         play.Shot(-2.3, -0.3, 0.78).Pan(-2.3, -0.3, 0.73, 2.5).Silence("AirshipLoop")
