@@ -31,7 +31,7 @@ public static class GrenadeScene
             levelPrefabs = [new(Lodge.Build), new(Workshop.Build), null, null, null, new(Gatehouse.Build)],
             heroPrefab = new(Actors.Hero),
             pathDot = new(PathDot),
-            tutorialPathDot = new(() => Picture(Props.Sheet + "guide-dot", order: Depth.Dots)),
+            tutorialPathDot = new(() => Picture(Props.Sheet + "guide-dot", order: Depth.Dots + 2, scale: 1.05f)),
             grenadeTossPower = TossPower,
             grenadeTimeout = FuseSeconds,
             grenadeExplosionLifetime = BlastSeconds,
@@ -52,7 +52,7 @@ public static class GrenadeScene
 
     /// <summary>The preview fades each dot's disc along the arc. The core stays, so that the arc's end can be seen in a busy room.</summary>
     private static SceneObject PathDot() =>
-        Picture(Props.Sheet + "dot", order: Depth.Dots + 1).AddChildren(Picture(Props.Sheet + "dot-core", order: Depth.Dots + 2));
+        Picture(Props.Sheet + "dot", order: Depth.Dots).AddChildren(Picture(Props.Sheet + "dot-core", order: Depth.Dots + 1));
 
     private static GrenadeAimController AimController(SceneObject camera)
     {
@@ -75,7 +75,7 @@ public static class GrenadeScene
             initialPositionOffset = JoystickInset,
             _bannerSafePositionOffset = LowestJoystick,
             minimumThrowPowerHor = LeastPreviewedPull,
-            unscalingVelocity = 90,
+            unscalingVelocity = 120,
             tutorialAimingColor = Guide,
             tutorialCorrectAimingColor = Ready,
         };
@@ -85,7 +85,7 @@ public static class GrenadeScene
     {
         var icon = Kit.Picture("Icon", Props.Sheet + "throw-icon", UiRect.At(0, 12, 116, 140));
         var digit = new UiImage { Enabled = false, BlocksPointer = false };
-        var keys = Kit.Picture("Keys", Props.Sheet + "second-finger", UiRect.At(-ThrowButtonInset - 74, -58, 180, 60));
+        var keys = Kit.Picture("Keys", Props.Sheet + "second-finger", UiRect.At(0, -ThrowButtonSize / 2, 150, 54));
         var button = Kit.Group("ThrowButton", UiRect.At(0, 0, ThrowButtonSize, ThrowButtonSize),
             icon, Kit.Group("Countdown", UiRect.At(0, 6, 0, 0)).With(digit, new GrenadeTimeoutImage { _digits = Grenades.Digits, _sizeDeltaMultiplier = 1.7f }));
         button.With(
@@ -95,7 +95,7 @@ public static class GrenadeScene
             new ThrowGrenadeButton { _grenadeAimController = aim, _throwAbilityColor = Ready },
             new SecondFinger { Hint = keys },
             new ThrowButtonLooks { Icon = icon, Digit = digit });
-        return Kit.Group("Throw", UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + 10, 0, 0), keys, button).With(new UiGroup { Alpha = 0 });
+        return Kit.Group("Throw", UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + 16, 0, 0), button, keys).With(new UiGroup { Alpha = 0 });
     }
 
     private static SceneObject Skip() =>

@@ -95,5 +95,34 @@ internal static class Props
         return Group("Mouse", [mouse, .. limits]);
     }
 
+    public static SceneObject Steam(float x, float y) => Spot(x, y).With(new ParticleEmitter
+    {
+        Sprite = Sprite.Load("effects/puff"),
+        SortingOrder = Depth.Props,
+        Rate = 2.2f,
+        Prewarm = true,
+        Life = (1.1f, 1.6f),
+        Speed = (0.25f, 0.4f),
+        Size = (0.22f, 0.32f),
+        SizeOverLife = [0.3f, 1, 1.3f],
+        AlphaOverLife = [0.9f, 0.7f, 0],
+    });
+
+    public static SceneObject Fireflies(Rect area) => Spot(area.Center.X, area.Center.Y).With(new ParticleEmitter
+    {
+        Sprite = Sprite.Load("effects/soft"),
+        SortingOrder = Depth.Props,
+        Additive = true,
+        Rate = 4,
+        Prewarm = true,
+        Shape = EmitterShape.Box(area.Width, area.Height, 0),
+        Life = (2.5f, 4),
+        Speed = (0.1f, 0.3f),
+        Spread = 180,
+        Size = (0.16f, 0.3f),
+        AlphaOverLife = [0, 1, 0.4f, 1, 0],
+        Color = Color.Hex(0xd8ff7a),
+    });
+
     public static SceneObject Spot(float x, float y) => new("Spot") { Position = new(x, y, 0) };
 }

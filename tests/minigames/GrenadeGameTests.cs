@@ -145,6 +145,44 @@ public class GrenadeGameTests
     });
 
     [Fact]
+    public void AGuardPatrolsBetweenHisMarkersAndLiesDownClearOfTheLast() => Sandbox.Bare(host =>
+    {
+        Start(host, level: 1);
+        var guard = Stage.FindAll<EnemyController>().MaxBy(dog => dog.walkingSpeed)!;
+        float[] markers = [.. guard.Owner.Parent!.Children.Where(child => child != guard.Owner).Select(marker => marker.Position.X)];
+        foreach (var heading in new[] { WalkingDirection.right, WalkingDirection.left, WalkingDirection.right })
+        {
+            host.RunUntil(() => guard.direction == heading, seconds: 12);
+            Assert.InRange(guard.Owner.Position.X, markers[0], markers[1]);
+        }
+
+        guard.Die();
+        guard.Die();
+        host.Run(2.2f);
+
+        Assert.Equal(markers[0] + 1.5f, guard.Owner.Position.X, 0.02f);
+        Assert.Equal(3, Game.enemiesLeft);
+    });
+
+    [Fact]
+    public void ALiftGoesRoundItsStopsUntilItIsParked() => Sandbox.Bare(host =>
+    {
+        Framework.AudioServiceTests.LoadSounds();
+        var stops = Array.ConvertAll([0f, 2, 5], height => new SceneObject { Position = new(0, height, 0) });
+        var car = new SceneObject().Spawn();
+        var lift = car.Add(new ElevatorController { stops = stops, timeOnStop = 0.5f, moveSpeed = 2 });
+        foreach (float height in new[] { 2, 5, 0, 2 })
+        {
+            host.RunUntil(() => car.Position.Y == height, seconds: 3.2f);
+        }
+
+        lift.StopAllMovements();
+        lift.MoveToPoint(stops[0], 1.5f);
+        host.Run(9);
+        Assert.Equal(0, car.Position.Y);
+    });
+
+    [Fact]
     public void TheLastGrenadeLostOffScreenEndsTheGameAndASecondLossAddsNothing() => Sandbox.Bare(host =>
     {
         var child = Start(host, level: 1);

@@ -45,7 +45,7 @@ internal static class Gatehouse
             Floor(0.24f, 7.74f, Upstairs), Floor(3.04f, 8.12f, Rooftop), Wall(7.4f, Downstairs, Rooftop),
             Roof(new(3.12f, 2.22f), new(4.3f, 3.9f), new(6.86f, 3.9f), new(8.04f, 2.22f)),
             Props.Lamp(4.3f, Rooftop - Beam), Props.Lamp(3, Upstairs - Beam), Props.Mouse(-8, -5.6f, Downstairs),
-            door, .. sentries,
+            Props.Steam(5.88f, -2.1f), door, .. sentries,
         ]).With(new ThrowingTutorial { _direction = Kelto_Tutorials.Directions.Down });
     }
 }

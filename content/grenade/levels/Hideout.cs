@@ -33,7 +33,7 @@ internal static class Hideout
             controller.entryPath,
             controller.outPath,
             .. contents,
-        ]).With(controller, new PullDemonstration());
+        ]).With(controller, new PullDemonstration(), new Celebration());
 
     public static SceneObject Floor(float from, float to, float height) => Solid("Floor", Rect.Between(new(from, height - Beam), new(to, height)));
 

@@ -28,7 +28,7 @@ internal static class Lodge
             Wall(-7.58f, -1.2f, Rooftop), Wall(7.24f, Downstairs, Rooftop),
             Roof(new(-8, 2.06f), new(-5.6f, 4.38f), new(5.6f, 4.38f), new(8, 2.06f), new(7.44f, 1.96f), new(5.4f, 3.92f), new(-5.4f, 3.92f), new(-7.44f, 1.96f)),
             Props.Lamp(3.5f, Rooftop - Beam), Props.Lamp(5.5f, Upstairs - Beam), Props.Lamp(-4.9f, Upstairs - Beam),
-            Props.Fire(-2.1f, Downstairs + 0.12f), Props.Mouse(3.5f, 4.7f, Rooftop), door,
+            Props.Fire(-2.1f, Downstairs + 0.12f), Props.Mouse(3.5f, 4.7f, Rooftop), Props.Steam(3.52f, -1.85f), door,
             Actors.Patrol(-1.9f, -0.6f, Downstairs, speed: 0.5f),
             Actors.Patrol(2, 3.8f, Downstairs, speed: 0.55f),
             Actors.Patrol(2.2f, 5.8f, Upstairs, speed: 0.6f));
