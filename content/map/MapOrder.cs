@@ -14,8 +14,8 @@ internal static class MapOrder
     public const int Route = 12;
     public const int Ornament = 13;
     public const int Detail = 14;
+    public const int Sky = 15;
     public const int Mission = 20;
-    public const int Sky = 25;
     public const int Offer = 30;
     public const int Play = 40;
     public const int Pointer = 50;

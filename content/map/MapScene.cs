@@ -8,15 +8,12 @@ namespace Lanterns.Content.Map;
 /// <summary>The map: six islands in a sea, under a camera that stands still.</summary>
 public static class MapScene
 {
-    private const float ViewSize = 7.8f;
+    internal const float ViewSize = 7.8f;
     private const float MoveSpeed = 6, ZoomSpeed = 6;
     private const float OpeningSeconds = 3;
 
     /// <summary>The shop is under the back button, which leaves the right side to the offer of the next island.</summary>
     private const float ShopDrop = 200;
-
-    /// <summary>How far the whole map can be dragged from its middle: just enough to show the outer islands at 4:3.</summary>
-    private static readonly Vector2 DragLimit = new(14.9f, 0.6f);
 
     [SceneRecipe(nameof(Scenes.SelectLevelMenu))]
     public static IEnumerable<SceneObject> Build()
@@ -39,8 +36,8 @@ public static class MapScene
             selectedMissionColor = Palette.Reward,
             pressedMissionColor = Color.Hex(0xb8f57a),
             mapContainer = new SceneObject("Map").With(new Housewarming()),
-            mapBottomLeftLimit = new SceneObject("BottomLeftLimit").At(-DragLimit),
-            mapTopRightLimit = new SceneObject("TopRightLimit").At(DragLimit),
+            mapBottomLeftLimit = new SceneObject("BottomLeftLimit").With(new DragLimit(-1)),
+            mapTopRightLimit = new SceneObject("TopRightLimit").With(new DragLimit(1)),
             territories = territories,
             territoryData = Group("Islands", looks.Select(look => look.Owner)).Add(new TerritoryData { territories = [.. looks] }),
             territoryFrontObjGroups = Array.ConvertAll(looks, look => look.frontGroup),

@@ -53,7 +53,7 @@ internal static class Markers
             .Transition("Hover", "Fly", When.Trigger("StartMove"))
             .Transition("Fly", "Hover", When.Trigger("StopMove"));
         var toffee = Toffee.Build(PointerHeight, animation: null, MapOrder.Pointer).With(new Animator { Graph = graph });
-        return Group("Pointer", Group("Lift", toffee).At(new(0, PointerLift)));
+        return Group("Pointer", Group("Lift", toffee).At(new(0, PointerLift)).With(new KeepLegible()));
     }
 
     /// <summary>A buoy with a coin on it, where the way to the territory leaves the one before.</summary>
@@ -62,18 +62,21 @@ internal static class Markers
         var coin = Picture("ui/kit/coin", order: MapOrder.Offer + 1, scale: 0.38f);
         var price = Lettering("Price", "", 0.34f, MapOrder.Offer + 3).At(new(0, -0.62f));
         var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 0.8f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
-        var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow);
+        var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow).With(new OfferVoice());
         var padlock = Part("padlock", MapOrder.Offer + 2).At(new(0.42f, 0.36f));
 
         // The coin pulses between sizes of about a third, so its holder makes up for that.
         var coinHolder = new SceneObject("Coin") { Position = new(0, 0.03f, 0), Scale = new(3.2f, 3.2f, 1), Children = [coin] };
         var floating = Group("Float", Part("buoy", MapOrder.Offer), coinHolder, padlock, outline.Hidden()).With(new Wobble { Period = 3, Drift = new(0, 0.03f), Tilt = 3 });
 
+        // A child may just as well tap the padlock on the island itself.
+        var place = Islands.All[island.Number - 1].Exit;
+        var onIsland = new CircleCollider2D { Radius = IslandLook.SleeperReach, Offset = island.Centre + IslandLook.SleeperPlace - place };
         var offer = new SceneObject($"Offer{island.Number + 1}")
         {
-            Position = Islands.All[island.Number - 1].Exit.WithZ(InFront),
-            Components = [new CircleCollider2D { Radius = OfferReach }],
-            Children = [floating, price],
+            Position = place.WithZ(InFront),
+            Components = [new CircleCollider2D { Radius = OfferReach }, onIsland],
+            Children = [Group("Buoy", floating, price).With(new KeepLegible())],
         };
         return offer.Add(new PurchaseTerritory
         {

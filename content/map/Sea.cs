@@ -16,13 +16,14 @@ internal static class Sea
 
     private static readonly (string Picture, float X, float Y, float Scale, bool Afloat)[] Dwellers =
     [
-        ("compass", -23.2f, 4.3f, 1.35f, false), ("palm-islet", -18.9f, 4.4f, 1.1f, false), ("duck", -25.6f, -0.6f, 0.9f, true),
+        ("compass", -21.6f, 4.6f, 1.35f, false), ("palm-islet", -18.4f, 3.4f, 1.1f, false), ("duck", -24.4f, 0.4f, 0.9f, true),
         ("sailboat", -10.6f, -6.3f, 1, true), ("serpent", -3.4f, 4.2f, 1.2f, true), ("duck", -4.8f, 6.2f, 0.8f, true),
         ("treasure-islet", 4, -4.9f, 1.1f, false), ("octopus", 3.2f, -2.5f, 0.9f, true), ("seal-rock", 11.7f, 3.4f, 1.1f, false),
         ("sailboat", 11.9f, 6, 0.9f, true), ("palm-islet", 23.2f, -3.4f, 1, false), ("octopus", 21.5f, -6.4f, 1, true),
+        ("sailboat", -15.4f, 8.6f, 1, true), ("treasure-islet", -7.4f, 8.8f, 1, false),
     ];
 
-    private static readonly Vector2[] Shoals = [new(-25.4f, -5.6f), new(-13.4f, -6), new(-17.6f, 2.2f), new(-5, 2.9f), new(2.4f, -6), new(10.4f, 4.8f), new(17.8f, -6.2f), new(25.2f, -1)];
+    private static readonly Vector2[] Shoals = [new(-12, 8.4f), new(-13.4f, -6), new(-17.6f, 6), new(-5, 2.9f), new(2.4f, -6), new(10.4f, 4.8f), new(17.8f, -6.2f), new(25.2f, -1)];
 
     private static readonly Rig WhaleRig = new Rig("map/sea")
         .Bone("ripple", x: -0.1).Bone("whale").Bone("whale-tail", "whale", x: -0.58).Bone("whale-eye", "whale", x: 0.3, y: 0.4).Bone("spout", "whale", x: 0.1, y: 0.76)
@@ -48,15 +49,15 @@ internal static class Sea
         .. Shoals.Select(Shoal),
         .. Dwellers.Select(Dweller),
         Whale(new(-12.1f, -4.1f)), Whale(new(18.6f, -3.9f)),
-        Dolphin(new(-20.8f, 1.9f), 1), Dolphin(new(3.6f, -7.2f), 0.85f), Dolphin(new(-3.8f, 1.8f), 1.15f),
+        Dolphin(new(-22.2f, 1.6f), 1), Dolphin(new(3.6f, -7.2f), 0.85f), Dolphin(new(-3.8f, 1.8f), 1.15f),
         Picture("map/sea/airship", new(24.6f, 6.1f), MapOrder.Sky, flip: true).With(new Wobble { Period = 8, Drift = new(0.3f, 0.15f), Tilt = 2 }),
     ]);
 
     /// <summary>What lies beyond the ends of the chain of islands, where only a wide screen sees it.</summary>
     public static SceneObject Outskirts() => Group("Outskirts",
-        Dweller(("seal-rock", -28.2f, -4.8f, 1, false)), Dweller(("sailboat", -28.6f, 2.4f, 1, true)),
-        Dweller(("treasure-islet", 28.4f, 1.6f, 1, false)), Dweller(("serpent", 28, -5.2f, 1, true)),
-        Gull(new(-26.6f, 5.6f)), Gull(new(27.5f, 4.2f)));
+        Dweller(("seal-rock", -26.2f, -6.3f, 1, false)), Dweller(("sailboat", -26.4f, 1.6f, 1, true)),
+        Dweller(("treasure-islet", 26.4f, 0.2f, 1, false)), Dweller(("serpent", 26, -5.6f, 1, true)),
+        Gull(new(-26.6f, 5.6f)), Gull(new(26.4f, 4.2f)));
 
     public static SceneObject Gull(Vector2 at, float scale = 1) => Group("Gull", Picture("map/sea/gull", order: MapOrder.Sky, scale: scale)).At(at)
         .With(new Animator { Graph = new AnimatorGraph().State(Flap, loop: true, speed: scale) }, new Wobble { Period = 9 * scale, Drift = new(0.5f, 0.12f), Tilt = 8 });
@@ -73,7 +74,7 @@ internal static class Sea
 
     public static SceneObject Clouds() => Group("Clouds", new SceneObject("Emitter") { Scale = new(1, CloudFieldFlattening, 1) }.With(new CloudsEmitter
     {
-        particles = 30,
+        particles = 24,
         cloudPrefab = new(Cloud),
         cloudSprites = [Sprite.Load("map/sea/cloud-1"), Sprite.Load("map/sea/cloud-2"), Sprite.Load("map/sea/cloud-3")],
         minStartOpacity = 0.7f,

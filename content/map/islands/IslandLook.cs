@@ -7,7 +7,11 @@ namespace Lanterns.Content.Map;
 internal static class IslandLook
 {
     /// <summary>The least zoom at which the clouds are gone.</summary>
-    private const float Zoom = 2;
+    public const float Zoom = 2;
+
+    public const float SleeperReach = 1.3f;
+    public static readonly Vector2 SleeperPlace = Island.Spot(0, 55);
+
     private const float DetailScale = 1.15f;
     private const float LanternScale = 0.72f;
     private static readonly Vector2 TapArea = new(9.2f, 5.2f);
@@ -59,7 +63,8 @@ internal static class IslandLook
         float phase = island.Number * 0.2f;
         var sleeper = Picture("map/markers/sleeper", order: MapOrder.Mission, scale: 1.1f).With(new Wobble { Period = 4, Phase = phase, Swell = 0.04f });
         var padlock = Picture("map/markers/padlock", new(0, -0.78f), MapOrder.Mission, 1.9f).With(new Wobble { Period = 3, Phase = phase, Tilt = 6 });
-        var holder = Group("Sleeper", sleeper, padlock, Ornament.Snores(new(-1.1f, 0.7f))).At(Island.Spot(0, 55));
+        var holder = Group("Sleeper", sleeper, padlock, Ornament.Snores(new(-1.1f, 0.7f))).At(SleeperPlace)
+            .With(new CircleCollider2D { Radius = SleeperReach }, new LightSleeper(sleeper));
         var shadow = Picture($"map/{island.Sheet}/land", order: MapOrder.Land - 1, tint: Color.Hex(0x8389e0));
         return Group("Dusk", shadow, holder).With(new Daybreak { Land = land, Shadow = shadow, Sleeper = holder });
     }

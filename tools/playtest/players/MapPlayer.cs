@@ -28,6 +28,8 @@ internal sealed class MapPlayer : ScenePlayer
             child.TryWaitUntil(() => map.m_ButtonPLay.Active, WatchSeconds);
             child.WaitUntil(() => !Interruption.TryDismissAny(child) && map.IsAtRest, what: "the map to come to rest");
 
+            // A drag that began on an offer may have opened the shop.
+            child.TryTapButton("Close");
             if (!territory.Owner.Active)
             {
                 Reach(child, OfferOf(map).Owner);
