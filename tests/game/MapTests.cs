@@ -160,6 +160,18 @@ public class MapTests
         Assert.Null(Map.m_PurchaseTerritoryController.Next);
     });
 
+    [Theory]
+    [InlineData(31, 5, 2)]
+    [InlineData(26, 4, 26)]
+    public void TapsAndDragsLeadToAMissionFarAwayOrNotYetBought(int progress, int bought, int mission) => Sandbox.Game(host =>
+    {
+        var child = Visit(host, progress, bought, coins: 300, armed: true, watch: 0);
+
+        ScenePlayer.For(Journey.MapScene)!.Play(child, new(mission));
+
+        Assert.Equal((mission, 5), (PlayerPrefsHelper.CurrentLevelNumber(), PlayerPrefsHelper.BoughtTerritories()));
+    });
+
     [Fact]
     public void DetailsShownAgainWhileTheyFadeStay() => Sandbox.Bare(host =>
     {
