@@ -37,7 +37,7 @@ public sealed class Strip(string picture) : Renderer
             float tileStart = i / slices * Period;
             (quad[0], quad[1]) = Edge(i * width, tileStart);
             (quad[3], quad[2]) = Edge(MathF.Min((i + 1) * width, Length), tileStart);
-            painter.DrawTriangles(sprite, 1 / Sprite.PixelsPerUnit, quad, [0, 1, 2, 0, 2, 3], Owner.WorldMatrix);
+            painter.DrawTriangles(sprite, 1 / Sprite.PixelsPerUnit, quad, Painter.QuadIndices, Owner.WorldMatrix);
         }
     }
 

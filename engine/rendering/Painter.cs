@@ -8,8 +8,10 @@ public readonly record struct PaintVertex(Vector3 Position, Vector2 Uv, Color Co
 /// <summary>What renderers draw with. It writes the draw list, joining neighbours that share a texture into one call.</summary>
 public sealed partial class Painter
 {
+    /// <summary>The two triangles of a quad whose corners go round it in order.</summary>
+    public static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
     private static readonly Rect Whole = new(0, 0, 1, 1);
-    internal static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly DrawList list;
     private readonly RasterCache rasters;

@@ -105,7 +105,7 @@ public class HelperTests
         host.Run(0.4f);
         Assert.Single(line.list_dots);
 
-        host.Press((Key)'q');
+        host.Press(Key.Q);
         host.Run(2);
 
         Assert.Equal([0, 0.125f], line.list_dots.Select(dot => dot.WorldPosition.X));

@@ -15,12 +15,14 @@ public sealed class CardFlight : Component
 
     protected override void OnUpdate()
     {
-        if (flown == Row.counterCardsFound)
+        if (flown < Row.counterCardsFound)
         {
-            return;
+            FlyTo(Row.list_CardItem[flown++].Owner);
         }
+    }
 
-        var icon = Row.list_CardItem[flown++].Owner;
+    private void FlyTo(SceneObject icon)
+    {
         var from = Camera.Main!.WorldToScreen(Rope.instance.CharPos.WorldPosition + Vector3.UnitY).XY;
         var card = Picture("trolley/things/card", scale: 80).Spawn(Owner);
         card.WorldPosition = from.WithZ();

@@ -41,7 +41,7 @@ public sealed class TwoPointLine : Component
 
     protected override void OnUpdate()
     {
-        if (Input.WasPressed((Key)'q'))
+        if (Input.WasPressed(Key.Q))
         {
             Rebuild();
         }
