@@ -6,15 +6,7 @@ namespace Lanterns.Engine;
 /// <summary>A closed outline of either winding. It may be concave, but must not cross itself.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    public IReadOnlyList<Vector2> Points
-    {
-        get;
-        set
-        {
-            field = value;
-            Reshape();
-        }
-    } = [];
+    public required IReadOnlyList<Vector2> Points { get; init; }
 
     private protected override Vector2[][] CutPieces()
     {

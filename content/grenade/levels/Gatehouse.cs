@@ -7,7 +7,7 @@ namespace Lanterns.Content.Grenade;
 internal static class Gatehouse
 {
     private const int Grenades = 9;
-    private const float Stand = -4.4f, Scatter = 0.13f, BurstDistance = 1.1f;
+    private const float Stand = -4.4f, Scatter = 0.16f, BurstDistance = 1.1f;
 
     private static readonly (float X, float Floor, Vector2 Pull, bool ByHand)[] Lessons =
     [
