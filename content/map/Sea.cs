@@ -16,7 +16,7 @@ internal static class Sea
 
     private static readonly (string Picture, float X, float Y, float Scale, bool Afloat)[] Dwellers =
     [
-        ("compass", -21.6f, 4.6f, 1.35f, false), ("palm-islet", -18.4f, 3.4f, 1.1f, false), ("duck", -24.4f, 0.4f, 0.9f, true),
+        ("compass", -21.6f, 4.6f, 1.35f, false), ("palm-islet", -18.4f, 3.4f, 1.1f, false), ("duck", -25.4f, -1.9f, 0.9f, true),
         ("sailboat", -10.6f, -6.3f, 1, true), ("serpent", -3.4f, 4.2f, 1.2f, true), ("duck", -4.8f, 6.2f, 0.8f, true),
         ("treasure-islet", 4, -4.9f, 1.1f, false), ("octopus", 3.2f, -2.5f, 0.9f, true), ("seal-rock", 11.7f, 3.4f, 1.1f, false),
         ("sailboat", 11.9f, 6, 0.9f, true), ("palm-islet", 23.2f, -3.4f, 1, false), ("octopus", 21.5f, -6.4f, 1, true),

@@ -36,6 +36,13 @@ public static class TutorialPrimitiveSetters
             return step;
         }
 
+        /// <summary>Runs at each point that a drag reaches.</summary>
+        public T OnWayPointChange(Action callback)
+        {
+            step.onWaypointChangeCallbacks.Add(callback);
+            return step;
+        }
+
         public T SetDelay(float delay)
         {
             step.delay = delay;

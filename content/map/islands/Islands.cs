@@ -12,7 +12,7 @@ internal static class Islands
         {
             Lantern = (-12, -246),
             Missions = [(-335, 70), (-180, 145), (-10, 80), (165, 145), (315, 60)],
-            Details = [("tent", -205, 42), ("tortoise", -285, 190), ("fox", -58, 212), ("train", 185, 42), ("tent", 280, 190)],
+            Details = [("tent", -205, 42), ("tortoise", -62, 208), ("train", 185, 42), ("fox", 285, 192)],
             Ornaments = canyon =>
             [
                 canyon.Prop("pump", 385, -45),
