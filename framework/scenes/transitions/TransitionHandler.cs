@@ -24,6 +24,8 @@ public abstract class TransitionHandler
     protected bool allow_done_transition = true;
     protected Routine? loadAction;
 
+    private float lingerSeconds;
+
     protected TransitionHandler(string target_scene, float fade_duration)
     {
         this.target_scene = target_scene;
@@ -45,6 +47,13 @@ public abstract class TransitionHandler
             running.fade_out_duration = 0;
             running.Complete();
         }
+    }
+
+    /// <summary>Leaves the old scene in view for some real seconds before the screen starts to darken.</summary>
+    public TransitionHandler Linger(float seconds)
+    {
+        lingerSeconds = seconds;
+        return this;
     }
 
     public TransitionHandler FadeInDuration(float in_fade)
@@ -245,6 +254,22 @@ public abstract class TransitionHandler
         else if (IsRunning)
         {
             loadState = loadStatePrepare;
+            if (lingerSeconds > 0)
+            {
+                CoroutineHandler.Start(PrepareAfterLingering());
+            }
+            else
+            {
+                PrepareTransition();
+            }
+        }
+    }
+
+    private IEnumerator PrepareAfterLingering()
+    {
+        yield return Wait.RealSeconds(lingerSeconds);
+        if (IsRunning)
+        {
             PrepareTransition();
         }
     }
