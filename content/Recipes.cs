@@ -24,6 +24,12 @@ public static class Recipes
         return thing;
     }
 
+    public static SceneObject Scaled(this SceneObject thing, float scale)
+    {
+        thing.Scale = new(scale, scale, 1);
+        return thing;
+    }
+
     public static SceneObject Named(this SceneObject thing, string name)
     {
         thing.Name = name;

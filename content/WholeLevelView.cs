@@ -1,6 +1,6 @@
-namespace Lanterns.Content.Platform;
+namespace Lanterns.Content;
 
-/// <summary>Sizes the camera so that the whole warehouse is in view on a screen of any shape.</summary>
+/// <summary>Sizes the camera so that the whole level is in view on a screen of any shape.</summary>
 public sealed class WholeLevelView : Component
 {
     public required Vector2 HalfSize;
