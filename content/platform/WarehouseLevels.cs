@@ -29,7 +29,7 @@ public static class WarehouseLevels
     public static readonly Storey[] Second =
     [
         new("      #  G    G  #   R            ",
-            "    t     a                Z      "),
+            "              t            Z      "),
         new("       G             H   o o  D   ",
             " l  w  P  L  d  k f      L        "),
         new(" o o  |  o o B o o   H    o o o   ",

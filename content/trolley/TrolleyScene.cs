@@ -42,7 +42,7 @@ public static class TrolleyScene
         var winch = carriage.Find("Winch")!;
         var hero = Hero();
         var acting = hero.GetInChildren<Animator>()!;
-        var win = Win();
+        var win = Win(acting);
         var hud = Hud(out var coinCounter, CardRow());
         var cards = new TrolleyCardController { srcCard = new(Card), targetCardCount = Cards, stepMin = FewestSegmentsPerCard, stepMax = MostSegmentsPerCard + 1 };
         return
@@ -123,14 +123,14 @@ public static class TrolleyScene
         return Kit.Picture("Cards", "trolley/things/card-tray", place).With(row, new CardFlight { Row = row }).AddChildren(icons);
     }
 
-    private static SceneObject Win()
+    private static SceneObject Win(Animator hero)
     {
         SceneObject[] fan = [.. Enumerable.Range(-Cards / 2, Cards).Select(place =>
             Picture("trolley/things/card", new(place * 1.85f, -0.24f * place * place), Effects.Front + 1, angle: -14 * place))];
         var rain = Effects.ConfettiRain(30, Effects.Front + 2);
         rain.Position = new(-2, 7.5f, 0);
         var win = Marker("Win", 2.6f, 0.2f)
-            .With(new Celebration { Cards = fan })
+            .With(new Celebration { Cards = fan, Hero = hero })
             .AddChildren([Picture("trolley/things/rays", order: Effects.Front - 1, scale: 3.4f).Playing(Turn), rain, .. fan]);
         win.Active = false;
         return win;

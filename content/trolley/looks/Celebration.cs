@@ -9,6 +9,10 @@ public sealed class Celebration : Component
     private const float Beat = 0.13f, CardScale = 1.7f;
 
     public required SceneObject[] Cards;
+    public required Animator Hero;
+
+    /// <summary>His grab for a coin is also his happiest pose on the rope.</summary>
+    protected override void OnUpdate() => Hero.SetBool("isGettingCoin", true);
 
     protected override void OnEnable()
     {

@@ -5,11 +5,18 @@ public sealed class FadeIn : Component
 {
     private const float Seconds = 0.2f;
 
+    public float Delay;
+
     private UiGroup group = null!;
+    private float age;
 
     protected override void OnCreate() => group = Owner.GetOrAdd<UiGroup>();
 
-    protected override void OnEnable() => group.Alpha = 0;
+    protected override void OnEnable() => (age, group.Alpha) = (-Delay, 0);
 
-    protected override void OnUpdate() => group.Alpha += Time.RealDelta / Seconds;
+    protected override void OnUpdate()
+    {
+        age += Time.RealDelta;
+        group.Alpha = MathUtil.Clamp01(age / Seconds);
+    }
 }

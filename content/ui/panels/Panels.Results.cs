@@ -6,12 +6,16 @@ namespace Lanterns.Content.Ui;
 // The result panels of the side-view games.
 public static partial class Panels
 {
+    private const float SecondsToSeeTheMishap = 0.9f;
+
     /// <summary>Offers to try again or to go back to the map.</summary>
     public static SceneObject Lose()
     {
         var body = Kit.Group("Body", UiRect.Stretch()).Hidden();
         var panel = new PanelUI_Loose { PanelObj = body };
-        body.AddChildren(Kit.Shade("Shade"), TryAgainDialog(panel.ButtonAgainClick, panel.ButtonMenuClick));
+        var (shade, dialog) = (Kit.Shade("Shade"), TryAgainDialog(panel.ButtonAgainClick, panel.ButtonMenuClick));
+        shade.Require<FadeIn>().Delay = dialog.Require<PopIn>().Delay = SecondsToSeeTheMishap;
+        body.AddChildren(shade, dialog);
         return Kit.DialogLayer("LosePanel", UiOrder.Result, body).With(panel);
     }
 
