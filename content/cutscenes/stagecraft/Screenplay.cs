@@ -89,8 +89,13 @@ internal sealed partial class Screenplay(CutScene cutScene, params SceneObject[]
         root.Active = false;
         return root.With(
             new Animator { Graph = new AnimatorGraph().State(timeline), Enabled = false },
-            new LocalManager { cutScene = cutScene, characters = root.GetAllInChildren<Skeleton>(includeInactive: true), particles =
-                effects, behaviours = speeches });
+            new LocalManager
+            {
+                cutScene = cutScene,
+                characters = root.GetAllInChildren<Skeleton>(includeInactive: true),
+                particles = effects,
+                behaviours = speeches,
+            });
     }
 
     private Screenplay Command(string name, params object[] fields)
