@@ -106,7 +106,13 @@ public class RouterTests
         Assert.Equal((Scenes.SelectLevelMenu, 31), (Arrive(host), PlayerPrefsHelper.CurrentLevelNumber()));
     });
 
-    private static void EmptyAllScenes() => Array.ForEach(Enum.GetNames<Scenes>(), name => Stage.Register(name, () => []));
+    private static void EmptyAllScenes()
+    {
+        Array.ForEach(Enum.GetNames<Scenes>(), name => Stage.Register(name, () => []));
+
+        // Offline, the rate-us dialog does not step in between the scenes.
+        Network.Staged = Reachability.None;
+    }
 
     private static Scenes Arrive(TestHost host)
     {
