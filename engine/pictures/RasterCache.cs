@@ -16,6 +16,8 @@ internal sealed class RasterCache
     // A raster serves while it is magnified or shrunk by no more than this.
     private const float MostMagnified = 1.15f, MostShrunk = 2.1f;
 
+    private const float PlainlyBlurred = 2, LargestQuickArea = 160 * 160;
+
     // What has begun to grow usually goes on growing.
     private const float GrowthHeadroom = 1.25f;
 
@@ -42,7 +44,7 @@ internal sealed class RasterCache
             }
         }
 
-        if (nearest is null || (WaitsForSharpness && Misfit(nearest, scale) > 1))
+        if (nearest is null || (WaitsForSharpness && Misfit(nearest, scale) > 1) || IsQuickToMend(nearest, scale))
         {
             nearest = underway is not null && Misfit(underway, scale) <= 1 ? underway : Begin(sprite, scale);
             nearest.IsReady = true;
@@ -84,6 +86,10 @@ internal sealed class RasterCache
 
     /// <summary>At most 1 while the raster is good enough for that scale.</summary>
     private static float Misfit(Raster raster, float scale) => MathF.Max(scale / raster.Scale / MostMagnified, raster.Scale / scale / MostShrunk);
+
+    /// <summary>A small picture that pops up from nothing would look smeared for a moment, and takes no time to make again.</summary>
+    private static bool IsQuickToMend(Raster raster, float scale) =>
+        scale > raster.Scale * PlainlyBlurred && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= LargestQuickArea;
 
     private static float Affordable(Sprite sprite, float scale)
     {
