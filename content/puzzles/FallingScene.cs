@@ -22,7 +22,7 @@ public static class FallingScene
         var gauges = new HackGauges();
         var safe = gauges.Safe;
         safe.Show.Bubble.AddChildren(
-            Piece("button", Order.Bubble + 1, 1.05f, StarColor),
+            Piece("gold-face", Order.Bubble + 1, 1.05f),
             Piece("star", Order.Bubble + 2, 1.1f).With(new Wobble { Swell = 0.08f, Period = 0.8f }),
             Piece("tick", Order.Bubble + 3, 0.7f).At(new Vector2(0.56f, -0.5f)));
 
@@ -66,17 +66,17 @@ public static class FallingScene
 
     private static SceneObject Button(SafeShow show)
     {
-        var finger = HintFinger.Build(1.3f, Order.Finger).At(new Vector2(0.2f, -0.25f)).Hidden();
+        var finger = HintFinger.Build(1.05f, Order.Finger).At(new Vector2(0.24f, -0.28f)).Hidden();
         finger.Require<Skeleton>().SetAnimation(0, "Tap", true);
         var moon = Piece("moon", Order.Piece + 1);
-        var star = Group("Star", Beams(Order.Halo, 0.8f), Piece("star", Order.Piece + 1, 1.1f)).Hidden();
+        var star = Group("Star", Beams(Order.Halo, 0.75f), Piece("gold-face", Order.Piece + 1), Piece("star", Order.Piece + 2, 1.05f)).Hidden();
         var controller = new HackButtonController { fingerObject = finger };
-        var button = Piece("button", Order.Piece).Named("HackButton").AddChildren(Piece("gloss", Order.Piece + 1), moon, star, finger).With(
+        var button = Piece("button", Order.Piece).Named("HackButton").AddChildren(Piece("gloss", Order.Piece + 2), moon, star, finger).With(
             new RigidBody2D { IsKinematic = true },
             new CircleCollider2D { Radius = ButtonRadius },
             new Animator { Graph = HackGauges.Pressing, UnscaledTime = true },
             controller,
-            new FallingButtonLook { Button = controller, Moon = moon, Star = star });
+            new FallingButtonLook { Button = controller, Show = show, Moon = moon, Star = star });
         controller.Pressed += correct => show.Answer(button, correct);
         return button;
     }

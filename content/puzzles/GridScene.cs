@@ -1,4 +1,3 @@
-using Lanterns.Content.Ui;
 using Lanterns.Game;
 using Minigame6;
 using static Lanterns.Content.Puzzles.Safe;
@@ -21,8 +20,8 @@ public static class GridScene
     {
         var gauges = new HackGauges();
         var safe = gauges.Safe;
-        var wanted = Piece("star", Order.Bubble + 3, 1.1f, Palette.Reward);
-        safe.Show.Bubble.AddChildren(Beams(Order.Bubble + 1, 0.62f), Piece("socket-lit", Order.Bubble + 2, 0.78f), wanted);
+        var wanted = Piece("star", Order.Bubble + 3, 1.1f);
+        safe.Show.Bubble.AddChildren(Piece("gold-face", Order.Bubble + 1, 1.05f), wanted);
 
         SceneObject[] buttons = [.. Enumerable.Range(0, Columns * Rows).Select(_ => Button(safe.Show))];
         safe.Face.AddChildren(buttons.Select((button, i) => Socket(button, wanted.Require<SpriteRenderer>())
@@ -31,8 +30,8 @@ public static class GridScene
         bool harder = HackGauges.IsSecondVisit;
         return gauges.Scene(new MainController
         {
-            batteryLifetime = 60,
-            correctButtonPoints = harder ? 5 : 7,
+            batteryLifetime = 75,
+            correctButtonPoints = harder ? 4 : 5,
             mistakeButtonPenaltyPoints = harder ? 3 : 2,
             activeButtonLifetime = harder ? 2.8f : 5,
             buttonActivateTimeoutMin = 0.35f,
@@ -66,8 +65,8 @@ public static class GridScene
 
     private static SceneObject Socket(SceneObject button, SpriteRenderer wanted)
     {
-        var symbol = Piece("star", Order.Piece + 4, 1.25f);
-        var blaze = Group("Blaze", Beams(Order.Halo), Piece("socket-lit", Order.Halo + 1), symbol).Hidden();
+        var symbol = Piece("star", Order.Piece + 4, 1.05f);
+        var blaze = Group("Blaze", Beams(Order.Halo), Piece("socket-lit", Order.Halo + 1), Piece("gold-face", Order.Piece + 3, 0.86f), symbol).Hidden();
         return Group("Socket", Piece("socket", Order.Fitting), blaze, button).With(new SocketLook
         {
             Button = button.Require<HackButtonController>(),

@@ -11,12 +11,12 @@ namespace Lanterns.Content.Puzzles;
 /// <summary>The third kind of safe: a code on top, the wiring that turns its digits into pictures, and a belt of pictures to tap.</summary>
 public static class LockScene
 {
-    private const float CodeStep = 1.14f, LegendStep = 0.82f;
+    private const float CodeStep = 1.18f, LegendStep = 0.82f;
     private const float BeltStep = 1.15f, BeltSpeed = 0.8f, BeltY = -2.21f, HalfBelt = 4.2f;
-    private const float LegendDigitScale = 0.68f, LegendPictureScale = 0.74f;
+    private const float CodeDigitScale = 0.94f, LegendDigitScale = 0.68f, LegendPictureScale = 0.74f;
 
-    private static readonly Vector2 FirstCodeDigit = new(-3.45f, 2.26f), FirstLegendDigit = new(-3.69f, 1.17f), FirstLegendPicture = new(-3.69f, -1.08f);
-    private static readonly Vector2 Porthole = new(2.6f, 2.3f);
+    private static readonly Vector2 FirstCodeDigit = new(-3.5f, 2.28f), FirstLegendDigit = new(-3.69f, 1.17f), FirstLegendPicture = new(-3.69f, -1.08f);
+    private static readonly Vector2 Porthole = new(2.68f, 2.26f);
 
     private static readonly (string Picture, uint Color)[] Pictures =
     [
@@ -39,22 +39,21 @@ public static class LockScene
     public static IEnumerable<SceneObject> Build()
     {
         var safe = new Safe("lock-door", Porthole, 0.62f);
-        var wanted = Digit(0, 1.15f, Order.Bubble + 1).Find("Face")!.Hidden();
-        wanted.SetParent(safe.Show.Bubble, keepWorldPlacement: false);
+        var wanted = safe.Show.Bubble.AddChildren(Tile(0, Order.Bubble + 1).Scaled(1.15f));
 
         var finger = HintFinger.Build(1.3f, Order.Finger).Hidden();
         var tutorial = new Minigame8Tutorial { fingerTutorials = [finger] };
         var game = new Locker8_Controller { tutorial = tutorial };
-        var guide = Guide(game, wanted);
+        var guide = Guide(game, wanted, finger);
         finger.Add(new LockFinger { Guide = guide });
-        safe.Face.AddChildren(Code(), Legend(), Belt(), guide.Owner);
+        safe.Face.AddChildren(Code(), Legend(guide), Belt(), guide.Owner);
         safe.Lamps.Add(new Locker8_BG { frameLightsColors = LampColors });
         game.SymbolPressed += (symbol, correct) => safe.Show.Answer(symbol.Owner, correct);
         game.Ended += safe.Show.End;
 
         return safe.Around(
             ChargeBar(),
-            Group("SrcDigits", Enumerable.Range(0, Pictures.Length).Select(number => new Template(() => Digit(number, 1)).Build())),
+            Group("SrcDigits", Enumerable.Range(0, Pictures.Length).Select(number => new Template(() => Digit(number, CodeDigitScale)).Build())),
             SideViewKit.Sounds(new SceneMusic { Tune = "Minigame5-Music1" }),
             Hud(),
             Panels.Lose(),
@@ -65,16 +64,17 @@ public static class LockScene
     private static SceneObject Code() => Group("Code",
     [
         Group("DigPoses"),
-        .. Enumerable.Range(0, Locker8_Controller.CodeLength).Select(i => Group("Slot", Piece("slot", Order.Fitting), Piece("tick", Order.Fitting + 1).Hidden())
+        .. Enumerable.Range(0, Locker8_Controller.CodeLength).Select(i => Group("Slot", Piece("slot", Order.Fitting, 0.92f), Piece("tick", Order.Fitting + 1).Hidden())
             .At(new Vector2(CodeStep * i, 0)).With(new CodeSlotLook { Place = i })),
     ]).At(FirstCodeDigit).With(new Locker8_TaskDigits { step = CodeStep });
 
     /// <summary>The table lines its rows up behind their first members.</summary>
-    private static SceneObject Legend() => Group("Legend", Enumerable.Range(0, Pictures.Length).SelectMany(i => new[]
+    private static SceneObject Legend(LockGuide guide) => Group("Legend", Enumerable.Range(0, Pictures.Length).SelectMany(i => new[]
     {
         Digit(i, LegendDigitScale).At(FirstLegendDigit).AddChildren(SideViewKit.Marker("LinePoint", 0, -0.36f)),
         Group($"Pos ({i})").At(FirstLegendPicture),
-        Symbol(i, LegendPictureScale).AddChildren(SideViewKit.Marker("LinePoint", 0, 0.41f)),
+        Symbol(i, LegendPictureScale).AddChildren(SideViewKit.Marker("LinePoint", 0, 0.41f))
+            .With(new CircleCollider2D { Radius = LegendStep / 2 }, new LegendPictureLook { Guide = guide }),
     })).With(new Locker8_InfoTable { stepBetweenDigits = LegendStep });
 
     private static SceneObject Belt() => Group("Belt",
@@ -105,23 +105,38 @@ public static class LockScene
         return Group($"Symbol ({number})", face.Scaled(scale)).With(new Animator { Graph = Popping }, new Locker8_Symbol { lineColor = color });
     }
 
-    private static SceneObject Digit(int number, float scale, int order = Order.Piece)
+    private static SceneObject Digit(int number, float scale) =>
+        Group($"Digit ({number})", Tile(number, Order.Piece).Scaled(scale)).With(new Animator { Graph = Popping }, new Locker8_InfoDigit());
+
+    private static SceneObject Tile(int number, int order)
     {
-        var text = new WorldText { Text = $"{number}", FontSize = 0.72f, Alignment = Anchor.MiddleCenter, Color = Palette.Ink, OutlineWidth = 0.018f, OutlineColor = Palette.Ink, SortingOrder = order + 1 };
-        var face = Group("Face", Piece("tile", order), new("Number") { Components = [text] });
-        return Group($"Digit ({number})", face.Scaled(scale)).With(new Animator { Graph = Popping }, new Locker8_InfoDigit());
+        var text = new WorldText
+        {
+            Text = $"{number}",
+            FontSize = 0.72f,
+            Alignment = Anchor.MiddleCenter,
+            Color = Palette.Ink,
+            OutlineWidth = 0.018f,
+            OutlineColor = Palette.Ink,
+            SortingOrder = order + 1,
+        };
+        return Group("Face", Piece("tile", order), new("Number") { Components = [text] });
     }
 
-    private static LockGuide Guide(Locker8_Controller game, SceneObject wanted)
+    private static LockGuide Guide(Locker8_Controller game, SceneObject wanted, SceneObject teachingFinger)
     {
+        var helpingFinger = HintFinger.Build(1.05f, Order.Finger).At(new Vector2(0.2f, -0.1f));
+        helpingFinger.Require<Skeleton>().SetAnimation(0, "Tap", true);
         var guide = new LockGuide
         {
             Game = game,
             Wanted = wanted,
-            CodeFrame = Frame(1),
+            CodeFrame = Frame(CodeDigitScale),
             LegendFrame = Frame(LegendDigitScale),
             PictureBeams = Beams(Order.Halo, 0.55f),
-            BeltBeams = Beams(Order.Halo, 0.72f),
+            BeltBeams = Group("Help", Beams(Order.Halo, 0.8f), Piece("socket-lit", Order.Halo + 1, 0.84f), helpingFinger),
+            HelpingFinger = helpingFinger,
+            TeachingFinger = teachingFinger,
             Spark = Picture("effects/star", order: Order.Highlight + 3, scale: 0.36f).With(new Wobble { Spin = 200 }),
         };
         Group("Guide", guide.CodeFrame, guide.LegendFrame, guide.PictureBeams, guide.BeltBeams, guide.Spark).With(guide);

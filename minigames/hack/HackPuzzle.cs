@@ -7,6 +7,10 @@ namespace Lanterns.Game;
 public abstract class HackPuzzle : FrameLightCycle
 {
     public const int FullCharge = 1000, FullProgress = 100;
+
+    /// <summary>The coins that opening a safe is worth.</summary>
+    public const int Reward = 100;
+
     public const string BackgroundBeep = "просто пиканье на фоне";
 
     public const float batteryFillerMinFill = 0.06f;
@@ -27,7 +31,7 @@ public abstract class HackPuzzle : FrameLightCycle
     public required float batteryLifetime;
 
     public required int correctButtonPoints, mistakeButtonPenaltyPoints;
-    public int rewardingMoney = 100;
+    public int rewardingMoney = Reward;
     public int batteryCharge, hackProgress;
 
     /// <summary>The progress that the bar shows, in hundredths of a point.</summary>

@@ -10,7 +10,6 @@ public sealed class Locker8_Controller : GameController
     public const int CodeLength = 5;
 
     private const float LevelSeconds = 60;
-    private const int Reward = 100;
     private const float BeepVolume = 0.3f;
 
     public static Locker8_Controller instance = null!;
@@ -113,7 +112,7 @@ public sealed class Locker8_Controller : GameController
     private void Win()
     {
         StopPlay();
-        DataStorage.Set(PlayerPrefsName.Money, PlayerPrefsHelper.GetMoney() + Reward, instantSave: false);
+        DataStorage.Set(PlayerPrefsName.Money, PlayerPrefsHelper.GetMoney() + HackPuzzle.Reward, instantSave: false);
         LevelsSwitchManager.GoToScene(true, LevelSwitchCommands.FinishedMission);
         Ended?.Invoke(true);
     }

@@ -2,18 +2,21 @@ using Minigame7;
 
 namespace Lanterns.Content.Puzzles;
 
-/// <summary>Marks a falling button with a star or a moon, and fades the mark with the button.</summary>
+/// <summary>Marks a falling button with a star or a moon, fades the mark with the button, and shows when a star is missed.</summary>
 internal sealed class FallingButtonLook : Component
 {
     public required HackButtonController Button;
     public required SceneObject Star, Moon;
+    public required SafeShow Show;
 
     private List<SpriteRenderer> sprites = [];
     private SpriteRenderer body = null!;
+    private bool answered;
 
     protected override void OnStart()
     {
         (Star.Active, Moon.Active) = (Button.correct, !Button.correct);
+        Button.Pressed += _ => answered = true;
         body = Owner.Require<SpriteRenderer>();
         sprites = Owner.GetAllInChildren<SpriteRenderer>();
         if (Button.correct)
@@ -29,6 +32,12 @@ internal sealed class FallingButtonLook : Component
         if (!Button.destroyed)
         {
             return;
+        }
+
+        if (Button.correct && !answered)
+        {
+            answered = true;
+            Show.Miss(Owner);
         }
 
         Button.fingerObject.Active = false;

@@ -8,21 +8,27 @@ namespace Lanterns.Content.Puzzles;
 /// </summary>
 internal sealed class LockGuide : Component
 {
-    private const float SparkSeconds = 1.8f, SparkRest = 0.5f, StuckSeconds = 6;
-    private const float ThinWire = 0.2f, ThickWire = 0.8f, WireEdge = 1.5f;
+    private const float SparkSeconds = 1.8f, SparkRest = 0.5f, StuckSeconds = 7;
+    private const float ThinWire = 0.3f, ThickWire = 0.8f, WireEdge = 1.5f;
 
     public required Locker8_Controller Game;
 
-    /// <summary>The digit in Toffee's speech bubble.</summary>
+    /// <summary>Toffee's speech bubble, which shows the digit to enter.</summary>
     public required SceneObject Wanted;
 
     public required SceneObject CodeFrame, LegendFrame, PictureBeams, BeltBeams, Spark;
 
+    /// <summary>Taps the picture on the belt for a child who is stuck, unless the teaching finger is there to do it.</summary>
+    public required SceneObject HelpingFinger, TeachingFinger;
+
     private SceneObject? liveWire;
-    private float shownAt;
+    private float shownAt, helpAt;
 
     /// <summary>The way from the digit to enter to the picture to tap; null while there is none.</summary>
     public Trail? Current { get; private set; }
+
+    /// <summary>Shows the picture on the belt without waiting any longer.</summary>
+    public void HelpNow() => helpAt = Time.Now;
 
     protected override void OnStart() => ShowMarks(false);
 
@@ -39,7 +45,8 @@ internal sealed class LockGuide : Component
             float seconds = Time.Now - shownAt;
             Spark.WorldPosition = trail.Along(seconds % (SparkSeconds + SparkRest) / SparkSeconds);
             BeltBeams.WorldPosition = trail.BeltPicture.Owner.WorldPosition;
-            BeltBeams.Active = seconds > StuckSeconds && trail.IsOnShow;
+            BeltBeams.Active = Time.Now >= helpAt && trail.IsOnShow;
+            HelpingFinger.Active = !TeachingFinger.Active;
         }
     }
 
@@ -62,7 +69,7 @@ internal sealed class LockGuide : Component
             return;
         }
 
-        shownAt = Time.Now;
+        (shownAt, helpAt) = (Time.Now, Time.Now + StuckSeconds);
         var color = trail.Picture.lineColor;
         liveWire = Group("LiveWire",
             Wire(trail.LegendDigit, trail.Picture, Color.Hex(0x1e1642), ThickWire * 2.4f, Order.Highlight),
@@ -95,8 +102,10 @@ internal sealed class LockGuide : Component
     private SceneObject Wire(Locker8_ElemBase from, Locker8_ElemBase to, Color color, float thickness, int order)
     {
         var way = EndOf(to) - EndOf(from);
-        var wire = Safe.Piece("wire", order, tint: color).At(EndOf(from) + way / 2);
-        (wire.Scale, wire.Euler) = (new(way.Length(), thickness, 1), new(0, 0, MathF.Atan2(way.Y, way.X) * MathUtil.ToDegrees));
+        var wire = Safe.Piece("wire", order, thickness, color).At(EndOf(from) + way / 2);
+        var line = wire.Require<SpriteRenderer>();
+        line.Size = new(way.Length() / thickness, line.LocalBounds.Height);
+        wire.Euler = new(0, 0, MathF.Atan2(way.Y, way.X) * MathUtil.ToDegrees);
         return wire;
     }
 }

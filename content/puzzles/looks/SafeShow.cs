@@ -10,11 +10,11 @@ internal sealed class SafeShow : Component
     public const string Working = "Show";
 
     private const float StarFlightSeconds = 0.45f;
-    private const float UnlockSeconds = 0.3f, SwingSeconds = 0.55f, OpenDoorWidth = 0.07f;
-    private const float CelebrationSeconds = 2.2f;
+    private const float UnlockSeconds = 0.3f, SwingSeconds = 0.5f;
+    private const float CelebrationSeconds = 2.2f, DoorThickness = 0.44f;
 
     public required Skeleton Toffee;
-    public required SceneObject Door, DoorEdge, Inside, Padlock, Bubble, PauseMenu;
+    public required SceneObject Door, DoorEdge, Inside, Padlock, Bubble, RewardBubble, PauseMenu;
 
     /// <summary>Where the star of a right answer flies; the padlock unless set.</summary>
     public SceneObject? Goal;
@@ -37,6 +37,14 @@ internal sealed class SafeShow : Component
             var cross = Safe.Piece("cross", Order.Flourish).At(place.XY).Spawn();
             Tween.Sequence(cross).Then(cross.Shake(0.45f, new Vector3(0.12f, 0, 0))).Then(cross.ScaleTo(0, 0.15f)).Call(() => cross.Destroy()).InRealTime();
         }
+    }
+
+    /// <summary>Something that should have been tapped has got away.</summary>
+    public void Miss(SceneObject missed)
+    {
+        AudioController.PlaySound("Puff", StreamGroup.FX, 0.4f);
+        Effects.Puff(0.8f).OnUi().PlayAt(missed.WorldPosition);
+        React("Sad", 0.7f);
     }
 
     public void End(bool won)
@@ -96,15 +104,22 @@ internal sealed class SafeShow : Component
         Inside.Active = true;
         DoorEdge.Active = true;
         float doorWidth = Door.Position.X - DoorEdge.Position.X;
-        Tween.Value(this, 1, OpenDoorWidth, SwingSeconds, width =>
+        Tween.Value(this, 1f, 0f, SwingSeconds, width =>
         {
             Door.Scale = new(width, 1, 1);
-            DoorEdge.Position = new(Door.Position.X - doorWidth * width, 0, 0);
-        }).Eased(Ease.InOutQuad).InRealTime().OnComplete(() => Effects.Fireworks(2.4f).OnUi().PlayAt(Inside.WorldPosition));
+            DoorEdge.Position = new(Door.Position.X - doorWidth * width - DoorThickness * (1 - width), 0, 0);
+        }).Eased(Ease.InOutQuad).InRealTime().OnComplete(Celebrate);
+    }
 
+    private void Celebrate()
+    {
+        Door.Active = false;
+        RewardBubble.Active = true;
+        AudioController.PlaySound("CoinShower", StreamGroup.FX, 0.6f);
+        Effects.Fireworks(3, Order.Inside + 1).OnUi().PlayAt(Inside.WorldPosition);
         foreach (float x in (ReadOnlySpan<float>)[-3, 3])
         {
-            Effects.Confetti(2.6f).OnUi().PlayAt(Inside.WorldPosition + new Vector3(x, -1, 0));
+            Effects.Confetti(2.4f).OnUi().PlayAt(Inside.WorldPosition + new Vector3(x, -1.8f, 0));
         }
     }
 }

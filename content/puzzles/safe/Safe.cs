@@ -12,9 +12,9 @@ internal sealed class Safe
 
     public const float BatteryScale = 0.8f;
 
-    private const float HalfDoor = 4.55f, WallFoot = -2.5f, HeroHeight = 3.3f;
+    private const float HalfDoor = 4.55f, WallFoot = -2.5f, HeroHeight = 3.05f;
 
-    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HeroPlace = new(-5.25f, -3.4f), BubblePlace = new(-5.3f, 1);
+    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HeroPlace = new(-5.22f, -3.38f), BubblePlace = new(-5.3f, 1.08f);
     private static readonly Vector2 LampRing = new(4.83f, 3.19f);
 
     /// <param name="door">The picture of the door.</param>
@@ -31,7 +31,10 @@ internal sealed class Safe
             DoorEdge = Art("door-edge", Order.Door - 1, new(-HalfDoor, 0)).Hidden(),
             Inside = Inside().Hidden(),
             Padlock = padlock,
-            Bubble = Group("Bubble", Art("bubble", Order.Bubble)).At(BubblePlace).With(new Wobble { Drift = new(0, 0.04f), Tilt = 2 }),
+            Bubble = Bubble().With(new Wobble { Drift = new(0, 0.04f), Tilt = 2 }),
+            RewardBubble = Bubble(
+                Picture("ui/kit/coins", new(0, 0.2f), Order.Bubble + 1),
+                Group("Amount").At(new Vector2(0, -0.42f)).With(Lettering($"+{HackPuzzle.Reward}", Palette.Reward, Order.Bubble + 2))).With(new PopIn()).Hidden(),
             PauseMenu = Panels.Pause(),
         };
     }
@@ -53,7 +56,7 @@ internal sealed class Safe
 
     public static WorldText PercentText(out SceneObject label)
     {
-        var text = new WorldText { FontSize = 0.46f, Alignment = Anchor.MiddleCenter, OutlineWidth = 0.06f, OutlineColor = Palette.Ink, SortingOrder = Order.Gauge + 4 };
+        var text = Lettering("", Color.White, Order.Gauge + 4);
         label = new SceneObject("TextPercent") { Position = new(0.25f, -0.02f, 0), Components = [text] };
         return text;
     }
@@ -71,9 +74,16 @@ internal sealed class Safe
         Group("Safe", Art("casing", Order.Casing), Show.Inside, Lamps, Show.DoorEdge, Show.Door, Hinge(1.1f), Hinge(-1.1f)).At(Centre).With(Show),
         Show.Toffee.Owner,
         Show.Bubble,
+        Show.RewardBubble,
         Show.PauseMenu,
         .. puzzle,
     ];
+
+    private static WorldText Lettering(string text, Color color, int order) =>
+        new() { Text = text, Color = color, FontSize = 0.5f, Alignment = Anchor.MiddleCenter, OutlineWidth = 0.05f, OutlineColor = Palette.Ink, SortingOrder = order };
+
+    /// <summary>What Toffee has to say, in a picture.</summary>
+    private static SceneObject Bubble(params SceneObject[] content) => Group("Bubble", [Art("bubble", Order.Bubble), .. content]).At(BubblePlace);
 
     private static SceneObject Hinge(float y) => Art("hinge", Order.Cover + 5, new(HalfDoor + 0.08f, y));
 
