@@ -1,3 +1,4 @@
+using Lanterns.Content.Ui;
 using Lanterns.Game;
 using Minigame6;
 using static Lanterns.Content.Puzzles.Safe;

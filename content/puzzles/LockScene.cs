@@ -50,6 +50,7 @@ public static class LockScene
         safe.Lamps.Add(new Locker8_BG { frameLightsColors = LampColors });
         game.SymbolPressed += (symbol, correct) => safe.Show.Answer(symbol.Owner, correct);
         game.Ended += safe.Show.End;
+        game.Ended += static _ => SFX.StopLoop(HackPuzzle.BackgroundBeep);
 
         return safe.Around(
             ChargeBar(),

@@ -37,6 +37,22 @@ public sealed class HackPuzzleTests
         Assert.Equal(0, DataStorage.Get(PlayerPrefsName.HackLoosesStreak, 0));
     });
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void GivingUpLeadsToAMapWhereTimeRunsAgain(int mission) => Sandbox.Game(host =>
+    {
+        Saves.StandAt(mission);
+        var journey = new Journey(host);
+        host.Launch();
+        journey.EnterMission(new(mission));
+        Stage.Find<HackPuzzle>()!.UpdateBatteryCharge(0);
+        journey.Child.TapButton("Map");
+        host.RunUntil(() => Sight.Scene == Journey.MapScene);
+        host.Settle();
+        Assert.Equal((1f, mission), (Time.Scale, GameProgressControl.CurrentProgress));
+    });
+
     [Fact]
     public void GridScoresTapsAndLightsOneButtonAtATime() => Sandbox.Game(host =>
     {

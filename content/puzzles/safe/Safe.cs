@@ -14,7 +14,7 @@ internal sealed class Safe
 
     private const float HalfDoor = 4.55f, WallFoot = -2.5f, HeroHeight = 3.05f;
 
-    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HeroPlace = new(-5.22f, -3.38f), BubblePlace = new(-5.3f, 1.08f);
+    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HeroPlace = new(-5.1f, -3.38f), BubblePlace = new(-5.3f, 1.08f);
     private static readonly Vector2 LampRing = new(4.83f, 3.19f);
 
     /// <param name="door">The picture of the door.</param>
@@ -33,8 +33,8 @@ internal sealed class Safe
             Padlock = padlock,
             Bubble = Bubble().With(new Wobble { Drift = new(0, 0.04f), Tilt = 2 }),
             RewardBubble = Bubble(
-                Picture("ui/kit/coins", new(0, 0.2f), Order.Bubble + 1),
-                Group("Amount").At(new Vector2(0, -0.42f)).With(Lettering($"+{HackPuzzle.Reward}", Palette.Reward, Order.Bubble + 2))).With(new PopIn()).Hidden(),
+                Picture("ui/kit/coins", new(0, 0.26f), Order.Bubble + 1, 0.8f),
+                Group("Amount").At(new Vector2(0, -0.38f)).With(Lettering($"+{HackPuzzle.Reward}", Color.White, Order.Bubble + 2))).With(new PopIn()).Hidden(),
             PauseMenu = Panels.Pause(),
         };
     }
@@ -94,7 +94,7 @@ internal sealed class Safe
         [
             .. Enumerable.Range(-5, 11).Select(panel => Picture("story/vault/wall", new(2 * panel, WallFoot), Order.Room, tint: dim)),
             Picture("story/vault/floor", new(0, WallFoot), Order.Room + 1, tint: dim),
-            Picture("story/vault/window", new(-8.1f, -0.4f), Order.Room + 2, 1.15f, tint: dim),
+            Picture("story/vault/window", new(-8.2f, -0.4f), Order.Room + 2, 1.15f, tint: dim),
             Picture("story/vault/duck", new(-7.3f, -3.2f), Order.Room + 2),
             Picture("story/vault/clock", new(7.45f, -2.8f), Order.Room + 2, 1.2f, tint: dim),
             Picture("story/vault/pendulum", new(7.45f, 0.2f), Order.Room + 3, 1.2f, tint: dim).With(new Wobble { Tilt = 5, Period = 2 }),
