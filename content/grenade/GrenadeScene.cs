@@ -15,12 +15,13 @@ public static class GrenadeScene
     private const float SectorStart = 183, SectorEnd = 262, LeastPreviewedPull = 0.12f;
 
     private const float ThrowButtonSize = 190, ThrowButtonInset = 112;
+    private static readonly Vector2 HalfView = new(8, 4.5f), HalfLand = new(12.3f, 6.8f);
     private static readonly Color Resting = Color.Hex(0xb3a4d9), Ready = Color.Hex(0x62dd55), Guide = Color.Hex(0xffd84d);
 
     [SceneRecipe(nameof(Scenes.Minigame5))]
     public static IEnumerable<SceneObject> Build()
     {
-        var camera = FlatCamera(HideoutFraming.HalfHeight, Color.Hex(0x3b2340)).With(new HideoutFraming());
+        var camera = FlatCamera(HalfView.Y, Color.Hex(0x3b2340)).With(new WholeLevelView { HalfSize = HalfView, HalfPainted = HalfLand });
         var aim = AimController(camera);
         var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
         var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft), () => Minigame5.Minigame5.GetMainController().StartFastForward());
@@ -44,7 +45,7 @@ public static class GrenadeScene
         };
 
         yield return camera;
-        yield return new(Minigame5.Minigame5.ScriptsName) { Components = [main, aim, new AimGestures(), new Coach()] };
+        yield return new(GameScripts.ObjectName) { Components = [main, aim, new AimGestures(), new Coach()] };
         yield return Kit.Hud("Hud", camera.Require<Camera>(), counter, rewind, Skip(), ThrowButton(aim));
         yield return Panels.Pause();
         yield return panel;

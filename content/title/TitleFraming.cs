@@ -20,7 +20,7 @@ public sealed class TitleFraming : Component
 
     private void Frame()
     {
-        float size = Math.Clamp(HalfHeight, HalfWidth / Screen.Aspect, LandHalfWidth / Screen.Aspect);
+        float size = WholeLevelView.HalfHeightFor(Screen.Aspect, new(HalfWidth, HalfHeight), new(LandHalfWidth, float.PositiveInfinity));
         Owner.Require<Camera>().OrthographicSize = size;
         Owner.Position = Owner.Position with { Y = MathF.Max((size - HalfHeight) * SkyShare, LandBottom + size) };
     }

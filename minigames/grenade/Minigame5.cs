@@ -1,21 +1,18 @@
 using Kelto;
+using Lanterns.Game;
 
 namespace Minigame5;
 
 /// <summary>How the parts of the grenade game find its controller and its hero, and play its sounds.</summary>
 public static class Minigame5
 {
-    /// <summary>The name of the object that carries the controllers.</summary>
-    public const string ScriptsName = "Scripts";
-
     /// <summary>How far from the viewer the hero walks.</summary>
     public const float HeroDepth = 6.95f;
 
     private static MainController? mainController;
     private static HeroController? heroController;
 
-    public static MainController GetMainController() =>
-        mainController = mainController.IfAlive() ?? Stage.Find(ScriptsName)!.Require<MainController>();
+    public static MainController GetMainController() => GameScripts.Find(ref mainController);
 
     /// <summary>The hero, who is created by the first call in a scene.</summary>
     public static HeroController GetHeroController()

@@ -1,5 +1,4 @@
 using Kelto;
-using Kelto.Audio;
 
 namespace Lanterns.Game;
 
@@ -48,8 +47,7 @@ public abstract class HackPuzzle : FrameLightCycle
 
     public virtual void InitGame()
     {
-        Tweens.SetCapacity(200, 60);
-        Time.Scale = 1;
+        GameScripts.Open();
         frameLights = frameLightsContainer.GetAllInChildren<FrameLightController>();
         (hackProgressVisual, hackProgress, batteryCharge) = (0, 0, FullCharge);
         UpdateBatteryChargeLevelVisual();
@@ -133,11 +131,7 @@ public abstract class HackPuzzle : FrameLightCycle
         ShowGameOver();
     }
 
-    public virtual void ShowGameOver()
-    {
-        gameOverPanel.ShowContinuePanel(false);
-        gameOverPanel.GameOverPressed += static () => LevelsSwitchManager.GoToScene(false, LevelSwitchCommands.FinishedMission);
-    }
+    public virtual void ShowGameOver() => GameScripts.ShowLoss(gameOverPanel);
 
     /// <summary>The puzzle's own answer to a tap that has been scored.</summary>
     protected abstract void AfterButtonClick(bool correctButton);
@@ -146,15 +140,11 @@ public abstract class HackPuzzle : FrameLightCycle
 
     protected override void OnUpdate() => UpdateHackProgressVisual();
 
-    protected override void OnDestroy()
-    {
-        AudioControllerBase.Release(false);
-        Tweens.KillAll();
-    }
+    protected override void OnDestroy() => GameScripts.Close();
 
     private void End(bool won)
     {
-        Time.Scale = 0;
+        GamePace.Set(GamePace.Stopped);
         gameActive = false;
         m_Energy?.Kill();
         AudioController.StopSound(BackgroundBeep, StreamGroup.FX);

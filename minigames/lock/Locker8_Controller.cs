@@ -112,7 +112,7 @@ public sealed class Locker8_Controller : GameController
     private void Win()
     {
         StopPlay();
-        DataStorage.Set(PlayerPrefsName.Money, PlayerPrefsHelper.GetMoney() + HackPuzzle.Reward, instantSave: false);
+        PlayerPrefsHelper.AddMoney(HackPuzzle.Reward);
         LevelsSwitchManager.GoToScene(true, LevelSwitchCommands.FinishedMission);
         Ended?.Invoke(true);
     }

@@ -224,8 +224,8 @@ public class GrenadeGameTests
     {
         Saves.StandAt(3);
         DataStorage.Set("ThisLevelNumber", 3);
-        DataStorage.Set(MainController.TutorialKey, level == Tutorial);
-        DataStorage.Set(MainController.MapKey, level == Tutorial ? 0 : level);
+        DataStorage.Set(PlayerPrefsName.GrenadeTutorial, level == Tutorial);
+        DataStorage.Set(PlayerPrefsName.GrenadeMap, level == Tutorial ? 0 : level);
         Framework.AudioServiceTests.LoadSounds();
         Stage.Load(nameof(Scenes.Minigame5));
         host.RunUntil(() => Stage.Find<MainController>() is { gameActive: true });

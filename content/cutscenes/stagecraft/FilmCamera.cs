@@ -4,19 +4,15 @@ namespace Lanterns.Content.CutScenes;
 internal sealed class FilmCamera : Component
 {
     // Half sizes at scale 1. Narrow screens see more sky and ground; none sees past the ends of a set.
-    private const float HalfHeight = 3.6f, MostHalfHeight = 4.3f, LeastHalfWidth = 5.7f, MostHalfWidth = 8.5f;
+    private static readonly Vector2 HalfView = new(5.7f, 3.6f), HalfSet = new(8.5f, 4.3f);
 
     public required Camera Lens { get; init; }
 
     public static SceneObject Build()
     {
-        SceneObject lens = FlatCamera(HalfHeight, Color.Black);
+        SceneObject lens = FlatCamera(HalfView.Y, Color.Black);
         return Group("Camera", lens).With(new FilmCamera { Lens = lens.Require<Camera>() });
     }
 
-    protected override void OnLateUpdate()
-    {
-        float halfHeight = MathF.Min(Math.Clamp(LeastHalfWidth / Lens.Aspect, HalfHeight, MostHalfHeight), MostHalfWidth / Lens.Aspect);
-        Lens.OrthographicSize = halfHeight * Owner.Scale.Y;
-    }
+    protected override void OnLateUpdate() => Lens.OrthographicSize = WholeLevelView.HalfHeightFor(Lens.Aspect, HalfView, HalfSet) * Owner.Scale.Y;
 }

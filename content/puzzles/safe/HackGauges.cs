@@ -63,7 +63,7 @@ internal sealed class HackGauges
     public IEnumerable<SceneObject> Scene(HackPuzzle puzzle)
     {
         puzzle.Ended += Safe.Show.End;
-        return Safe.Around(Battery, Panel, new("Scripts") { Components = [puzzle] });
+        return Safe.Around(Battery, Panel, new(GameScripts.ObjectName) { Components = [puzzle] });
     }
 
     private static UiImage Image(string picture, UiRect rect, ImageFill fill = ImageFill.None) =>

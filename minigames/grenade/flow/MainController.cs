@@ -9,7 +9,6 @@ namespace Minigame5;
 /// <summary>The grenade game's course: it sets up the level, counts guards and grenades, and decides the win or the loss.</summary>
 public sealed class MainController : Component
 {
-    public const string MapKey = "Minigame5.Map", TutorialKey = "Minigame5.addTutorial";
     public const int TutorialLevel = 5;
 
     private const float FastForwardScale = 4, HintFingerScale = 0.3f;
@@ -81,7 +80,7 @@ public sealed class MainController : Component
     public void SetAddTutorial(bool value)
     {
         addTutorial = value;
-        DataStorage.Set(TutorialKey, value);
+        DataStorage.Set(PlayerPrefsName.GrenadeTutorial, value);
     }
 
     /// <summary>Becoming active also shows where to touch, beside the hero at <paramref name="position"/>.</summary>
@@ -108,7 +107,7 @@ public sealed class MainController : Component
     /// <summary>Hurries the hero's walk, whose end puts the pace back.</summary>
     public void StartFastForward()
     {
-        Time.Scale = FastForwardScale;
+        GamePace.Set(FastForwardScale);
         rewindButton.Active = false;
         Minigame5.PlaySound("Minigame5-FastForward", 0.8f);
     }
@@ -164,10 +163,9 @@ public sealed class MainController : Component
 
     protected override void OnStart()
     {
-        Time.Scale = 1;
-        Tweens.SetCapacity(200, 60);
-        addTutorial = DataStorage.Get(TutorialKey, true);
-        levelNumber = addTutorial ? TutorialLevel : DataStorage.Get(MapKey, 0);
+        GameScripts.Open();
+        addTutorial = DataStorage.Get(PlayerPrefsName.GrenadeTutorial, true);
+        levelNumber = addTutorial ? TutorialLevel : DataStorage.Get(PlayerPrefsName.GrenadeMap, 0);
         FingerManager.Init();
 
         levelObj = levelPrefabs[levelNumber]!.Spawn();
@@ -180,11 +178,7 @@ public sealed class MainController : Component
         rewindButton.Active = false;
     }
 
-    protected override void OnDestroy()
-    {
-        AudioControllerBase.Release(false);
-        Tweens.KillAll();
-    }
+    protected override void OnDestroy() => GameScripts.Close();
 
     /// <summary>It lasts until the next scene loads the finger anew, so the other games' hints keep their size.</summary>
     private static void ScaleLaterFingers()
@@ -210,9 +204,5 @@ public sealed class MainController : Component
         ShowGameOver();
     }
 
-    private void ShowGameOver()
-    {
-        gameOverPanel.ShowContinuePanel(false);
-        gameOverPanel.GameOverPressed += () => LevelsSwitchManager.GoToScene(false, LevelSwitchCommands.FinishedMission);
-    }
+    private void ShowGameOver() => GameScripts.ShowLoss(gameOverPanel);
 }

@@ -1,3 +1,5 @@
+using Lanterns.Game;
+
 namespace Minigame5;
 
 // Walking a path, riding lifts, and footsteps.
@@ -64,7 +66,7 @@ public sealed partial class HeroController
             main.Win();
         }
 
-        Time.Scale = 1;
+        GamePace.Set(GamePace.Normal);
         main.rewindButton.Active = false;
     }
 

@@ -32,7 +32,7 @@ public sealed class AimGestures : Component
     // Also while the finger rests: the launcher swings after the aim, and the preview has to start at its mouth.
     private void Hold(Finger touch)
     {
-        if (touch.Position != touch.StartPosition)
+        if (touch.Position != touch.StartPosition && !PauseManager.IsPaused())
         {
             Aim.GrenadeAiming(touch);
         }

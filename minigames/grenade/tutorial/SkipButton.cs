@@ -23,7 +23,7 @@ public sealed class SkipButton : Component
         _image.Alpha = 0;
         SetUsable(false);
 
-        _isTutorialLevel = DataStorage.Get(MainController.TutorialKey, true);
+        _isTutorialLevel = DataStorage.Get(PlayerPrefsName.GrenadeTutorial, true);
         if (_isTutorialLevel)
         {
             _mainMenuController = Minigame5.GetMainController();

@@ -117,13 +117,13 @@ public sealed class ThrowingTutorial : Component
     private void WaitForButton()
     {
         _throwGrenadeButton.ChangeInteractableState(true);
-        Time.Scale = 0;
+        GamePace.Set(GamePace.Stopped);
         _fingerTutorial.Play();
     }
 
     private void Resume()
     {
-        Time.Scale = 1;
+        GamePace.Set(GamePace.Normal);
         _fingerTutorial.Hide();
     }
 }

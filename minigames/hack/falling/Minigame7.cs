@@ -1,3 +1,5 @@
+using Lanterns.Game;
+
 namespace Minigame7;
 
 /// <summary>The way from a button to the falling-buttons puzzle that it belongs to.</summary>
@@ -5,5 +7,5 @@ public static class Minigame7
 {
     private static MainController? mainController;
 
-    public static MainController GetMainController() => mainController = mainController.IfAlive() ?? Stage.Find("Scripts")!.Require<MainController>();
+    public static MainController GetMainController() => GameScripts.Find(ref mainController);
 }
