@@ -96,10 +96,10 @@ public static class PlatformScene
             .. level.GetAllInChildren<PlatformLocker>().Select(button => PointAt(button.Owner, new(0, 1.5f, 0), Directions.Down, loops: 1)),
             PointAt(level.Find("EnemiePos")!, new(-1.2f, 2, 0), Directions.Right, loops: 3),
             PointAt(door, onCar, Directions.Down, loops: 2),
-            PointAt(door, onCar, Directions.Down, loops: -1),
         ];
-        points[^1].Owner.Add(new NextLiftMarker { Hero = hero.Require<PlatformPlayer>(), Door = door, Cars = cars, Offset = onCar });
-        return new SceneObject("Tutorial").Add(new Minigame4Tutorial { tutorialPoints = points });
+        var hint = new SceneObject("Tutorial").Add(new Minigame4Tutorial { tutorialPoints = points });
+        level.AddChildren(Group("NextLift").With(new NextLiftMarker { OpeningHint = hint, Hero = hero.Require<PlatformPlayer>(), Door = door, Cars = cars, Offset = onCar }));
+        return hint;
     }
 
     private static TutorialPoint PointAt(SceneObject target, Vector3 offset, Directions direction, int loops)

@@ -23,6 +23,9 @@ public sealed class PlatformGameController : GameController
 
     private readonly List<Hit2D> underPointer = [];
 
+    /// <summary>A tap on the pause button or its panel is not meant for the level behind it.</summary>
+    private bool IsLevelTapped => Input.PointerPressed && !IsPointerOverUIObject();
+
     public override void AwakeOther()
     {
         instance = this;
@@ -85,8 +88,7 @@ public sealed class PlatformGameController : GameController
     {
         base.OnUpdate();
 
-        // A tap on the pause panel is not meant for the car behind it.
-        if (!isGame || !Input.PointerPressed || IsPointerOverUIObject())
+        if (!isGame || !IsLevelTapped)
         {
             return;
         }
@@ -132,7 +134,7 @@ public sealed class PlatformGameController : GameController
 
         while (hero.IsTalkingNow())
         {
-            if (Input.PointerPressed)
+            if (IsLevelTapped)
             {
                 tutorial.ActiveTutorial(false);
                 Talker.instance.StopTalkingAndClearQueue();

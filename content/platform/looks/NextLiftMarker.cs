@@ -1,9 +1,12 @@
 using Dravik;
+using Kelto_Tutorials;
+using Lanterns.Game;
+using Minigame4;
 using nPlatform;
 
 namespace Lanterns.Content.Platform;
 
-/// <summary>Puts the hint finger's last marker on the car that leads up from Toffee's floor when it is time to tap it, and else out of sight.</summary>
+/// <summary>A finger on the car that leads up from Toffee's floor whenever it is time to tap it. It follows the opening hint, even one that is cut short.</summary>
 public sealed class NextLiftMarker : Component
 {
     /// <summary>From this far Toffee is aboard by the time that a child has tapped.</summary>
@@ -11,6 +14,7 @@ public sealed class NextLiftMarker : Component
 
     private static readonly Vector3 OutOfSight = new(0, 200, 0);
 
+    public required Minigame4Tutorial OpeningHint;
     public required PlatformPlayer Hero;
     public required SceneObject Door;
 
@@ -19,6 +23,8 @@ public sealed class NextLiftMarker : Component
 
     public required Vector3 Offset;
 
+    protected override void OnStart() => StartRoutine(TakeOver());
+
     protected override void OnUpdate()
     {
         int floor = (int)MathF.Round(Hero.Owner.WorldPosition.Y / Warehouse.StoreyHeight);
@@ -26,9 +32,15 @@ public sealed class NextLiftMarker : Component
         Owner.WorldPosition = car is not null && IsTimeToTap(car) ? car.Owner.WorldPosition + Offset : OutOfSight;
     }
 
+    private IEnumerator TakeOver()
+    {
+        yield return Wait.Until(() => OpeningHint.fingerTutorial is { IsPlaying: false });
+        new FingerTutorial(new Point(Owner, Directions.Down).SetParent(Owner).SetLoops(-1)).Play();
+    }
+
     private bool IsTimeToTap(PlatformLiftObj car)
     {
-        if (Hero.isLifting || car.curObjState != ObjState.FreeReady)
+        if (PlatformGameController.instance is not { isGame: true } || Hero.isLifting || car.curObjState != ObjState.FreeReady)
         {
             return false;
         }
