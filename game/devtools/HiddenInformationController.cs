@@ -12,7 +12,7 @@ public sealed class HiddenInformationController : Component
         if (KeltoSettings.isUnlockedProgress)
         {
             GameProgressControl.CurrentProgress = Unlocked;
-            DataStorage.Set("OpenedTerritory", Unlocked);
+            DataStorage.Set(PlayerPrefsName.OpenedTerritory, Unlocked);
         }
     }
 }

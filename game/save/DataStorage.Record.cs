@@ -13,6 +13,9 @@ public static partial class DataStorage
 
     private const string NoRecord = "none";
 
+    public static bool isPause;
+    public static float lastSaveTime;
+
     private static SaveGameData? data;
 
     private static string SECRET_KEY => KeltoSettings.settings.save_hash_salt;

@@ -3,9 +3,11 @@ namespace Kelto_Tutorials;
 /// <summary>The hand that acts out hints. It belongs to the pool, and to one tutorial while it is occupied.</summary>
 public sealed class Finger(Skeleton skeleton) : Component
 {
+    private bool avaliable = true;
+
     public Skeleton Skeleton => skeleton;
 
-    public bool isAvaliable { get; private set; } = true;
+    public bool isAvaliable => avaliable;
 
     public void Show() => Owner.Active = true;
 
@@ -15,11 +17,11 @@ public sealed class Finger(Skeleton skeleton) : Component
 
     public void Resume() => skeleton.TimeScale = 1;
 
-    public void Ocupy() => isAvaliable = false;
+    public void Ocupy() => avaliable = false;
 
     public void Release()
     {
-        isAvaliable = true;
+        avaliable = true;
         Hide();
     }
 

@@ -7,6 +7,7 @@ public sealed class FingerTutorial
 {
     private readonly List<Action> OnCompleteCallbacks = [];
     private readonly TutorialPrimitiveBase[] primitiveList;
+    private readonly TutorialPrimitiveBase firstPrimitive, lastPrimitive;
     private TutorialPrimitiveBase? activePrimitive;
     private int loops = 1;
     private Tween? hideFingerTween;
@@ -17,6 +18,7 @@ public sealed class FingerTutorial
     {
         ArgumentOutOfRangeException.ThrowIfZero(array.Length);
         primitiveList = [.. array];
+        (firstPrimitive, lastPrimitive) = (array[0], array[^1]);
         Finger = FingerManager.GetAvaliableFinger();
         foreach (var step in primitiveList)
         {
@@ -28,7 +30,7 @@ public sealed class FingerTutorial
             step.OnComplete(() => Begin(next));
         }
 
-        primitiveList[^1].OnComplete(primitiveList.Length > 1 ? AddLoop : Stop);
+        lastPrimitive.OnComplete(primitiveList.Length > 1 ? AddLoop : Stop);
     }
 
     public Finger Finger { get; }
@@ -39,7 +41,7 @@ public sealed class FingerTutorial
     public void Play()
     {
         activePrimitive?.Kill();
-        activePrimitive = primitiveList[0];
+        activePrimitive = firstPrimitive;
         Finger.Resume();
         Show();
     }
@@ -48,7 +50,7 @@ public sealed class FingerTutorial
     public void Show()
     {
         hideFingerTween?.Kill();
-        Begin(activePrimitive ?? primitiveList[0]);
+        Begin(activePrimitive ?? firstPrimitive);
         IsPlaying = true;
     }
 
@@ -128,7 +130,7 @@ public sealed class FingerTutorial
     {
         if (--loops > 0)
         {
-            Begin(primitiveList[0]);
+            Begin(firstPrimitive);
             return;
         }
 

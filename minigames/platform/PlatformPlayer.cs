@@ -46,10 +46,7 @@ public sealed class PlatformPlayer : PlayerController
     {
         base.OnCreate();
         rigid = Owner.Require<RigidBody2D>();
-        if (Owner.WorldEuler.Y == 0)
-        {
-            curWalkDir = WalkDir.right;
-        }
+        HeadTheWayFaced();
     }
 
     protected override void OnTriggerEnter(Collider2D other)
@@ -81,7 +78,7 @@ public sealed class PlatformPlayer : PlayerController
         {
             OnHitEnemy?.Invoke();
         }
-        else if (metEnemy || other.Name.Contains("Border", StringComparison.Ordinal))
+        else if (metEnemy || IsBorder(other))
         {
             ChangeWalkDir();
         }

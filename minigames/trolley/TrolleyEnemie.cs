@@ -11,15 +11,12 @@ public sealed class TrolleyEnemie : PlayerController
     {
         base.OnCreate();
         rigid = Owner.Require<RigidBody2D>();
-        if (Owner.WorldEuler.Y == 0)
-        {
-            curWalkDir = WalkDir.right;
-        }
+        HeadTheWayFaced();
     }
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (other.Owner.Name.Contains("Border", StringComparison.Ordinal))
+        if (IsBorder(other.Owner))
         {
             ChangeWalkDir();
         }

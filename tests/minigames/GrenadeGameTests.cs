@@ -145,6 +145,24 @@ public class GrenadeGameTests
     });
 
     [Fact]
+    public void TheTutorialsStopOutlastsAPauseButNotItsScene() => Sandbox.Bare(host =>
+    {
+        var child = Start(host, Tutorial);
+        Pull(child, Game.GetLevelController().GetTutorialItem()!.tutorialPower);
+        child.Release();
+
+        child.TapButton("Pause");
+        child.TapButton("Resume");
+        child.Wait(0.5f);
+        Assert.Equal((false, 0), (Kelto.PauseManager.IsPaused(), Time.Scale));
+
+        Stage.Register("Elsewhere", () => []);
+        Stage.Load("Elsewhere");
+        host.RunUntil(() => Sight.Scene == "Elsewhere");
+        Assert.Equal(1, Time.Scale);
+    });
+
+    [Fact]
     public void AGuardPatrolsBetweenHisMarkersAndLiesDownClearOfTheLast() => Sandbox.Bare(host =>
     {
         Start(host, level: 1);

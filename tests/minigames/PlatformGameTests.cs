@@ -43,6 +43,25 @@ public class PlatformGameTests
     });
 
     [Fact]
+    public void APauseLeavesTheIntroductionRunningAndAFingerStillFetchesTheCarThatCutItShort() => Sandbox.Game(host =>
+    {
+        var child = Enter(host, 13);
+        host.Run(3);
+        var hero = PlatformGameController.instance!.playerPl!;
+        var car = Stage.FindAll<PlatformLiftObj>().MinBy(car => car.Owner.WorldPosition.Y)!.Owner;
+
+        child.TapButton("Pause");
+        child.TapButton("Resume");
+        child.Wait(0.5f);
+        Assert.True(hero.IsTalkingNow());
+
+        host.Tap(Sight.Where(car.WorldPosition + Vector3.UnitY));
+        host.Run(2.5f);
+        var finger = Assert.Single(Stage.FindAll<Kelto_Tutorials.Finger>());
+        Assert.InRange(Vector3.Distance(finger.Owner.WorldPosition, car.WorldPosition), 0, 4);
+    });
+
+    [Fact]
     public void AMissingLevelLeadsBackToTheMap() => Sandbox.Game(host =>
     {
         Enter(host, 13);

@@ -14,9 +14,5 @@ public static class BaseMoney
     public static int GetMoneyCount() => m_Count;
 
     /// <summary>Makes the run's count the saved total.</summary>
-    public static void Bank()
-    {
-        DataStorage.Set("Money", m_Count, false);
-        DataStorage.Save();
-    }
+    public static void Bank() => PlayerPrefsHelper.SetMoney(m_Count);
 }

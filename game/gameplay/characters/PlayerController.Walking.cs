@@ -114,6 +114,18 @@ public partial class PlayerController
         }
     }
 
+    /// <summary>Whether it is something at which the endless walk turns back.</summary>
+    protected static bool IsBorder(SceneObject met) => met.Name.Contains("Border", StringComparison.Ordinal);
+
+    /// <summary>A character that is placed facing right sets off to the right.</summary>
+    protected void HeadTheWayFaced()
+    {
+        if (Owner.WorldEuler.Y == 0)
+        {
+            curWalkDir = WalkDir.right;
+        }
+    }
+
     private void LoadFootsteps()
     {
         if (SoundEffectsController.SelectSingle(FootstepClip) is { } clip)

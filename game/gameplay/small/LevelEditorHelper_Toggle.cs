@@ -1,8 +1,5 @@
 namespace Lanterns.Game;
 
-/// <summary>Marks the level editor's object.</summary>
-public sealed class LevelEditor : Component;
-
 /// <summary>A toggle of the level editor, with a text that says what it stands for.</summary>
 public sealed class LevelEditorHelper_Toggle : Component
 {

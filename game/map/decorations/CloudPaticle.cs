@@ -9,6 +9,7 @@ public sealed class CloudPaticle
 
     private readonly SceneObject obj;
     private readonly SpriteRenderer thisRenderer;
+    private readonly RigidBody2D thisRigidbody;
     private readonly Vector3 basePosition;
     private readonly float baseOpacity;
     private float currentOpacity, opacityModifier = 1;
@@ -16,8 +17,8 @@ public sealed class CloudPaticle
     public CloudPaticle(SceneObject obj, float baseOpacity, Vector2 baseSpeed)
     {
         (this.obj, this.baseOpacity) = (obj, baseOpacity);
-        (thisRenderer, basePosition) = (obj.Require<SpriteRenderer>(), obj.Position);
-        obj.Require<RigidBody2D>().Velocity = baseSpeed;
+        (thisRenderer, thisRigidbody, basePosition) = (obj.Require<SpriteRenderer>(), obj.Require<RigidBody2D>(), obj.Position);
+        thisRigidbody.Velocity = baseSpeed;
     }
 
     /// <param name="share">Of its own full opacity.</param>

@@ -11,6 +11,9 @@ public sealed class FlashScript : Component
 
     /// <summary>Degrees a second.</summary>
     public float rotationSpeed = 90;
+    /// <summary>Has no effect: once it turns, it turns for good.</summary>
+    public float timeRotate = 30;
+
     public bool isRotate;
 
     private Tween? pulse;

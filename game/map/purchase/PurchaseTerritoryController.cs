@@ -9,6 +9,9 @@ public sealed class PurchaseTerritoryController : Component
     /// <summary>The first buys the second territory, and so on.</summary>
     public required PurchaseTerritory[] m_Buttons;
 
+    /// <summary>Has no effect: each offer has a price of its own.</summary>
+    public int price = 1000;
+
     /// <summary>The offer on show; null once every territory has been bought.</summary>
     public PurchaseTerritory? Next { get; private set; }
 

@@ -5,8 +5,8 @@ namespace Lanterns.Game;
 /// <summary>Taps a place twice. It never scales while it taps, whatever it is asked.</summary>
 public sealed class DoubleTap : StationaryGesture
 {
-    public DoubleTap(Vector3 position, bool scaleWhileTap = false)
-        : base(position)
+    public DoubleTap(Vector3 tapPosition, bool scaleWhileTap = false)
+        : base(tapPosition)
     {
     }
 

@@ -56,13 +56,13 @@ public sealed class DragNDrop : TutorialPrimitiveBase
     protected override void CreateTweens()
     {
         finger.Owner.WorldPosition = wayPoints[0];
-        var press = Tween.Timer(finger, FingerUtils.TAP_DOWN_ANIM_LENGTH).OnStart(Started).OnUpdate(Update);
-        var drag = finger.Owner.FollowWorldPath(wayPoints, duration, type, mode).AtSpeed(speedBased).Eased(ease)
+        var tapDownTween = Tween.Timer(finger, FingerUtils.TAP_DOWN_ANIM_LENGTH).OnStart(Started).OnUpdate(Update);
+        var dragTween = finger.Owner.FollowWorldPath(wayPoints, duration, type, mode).AtSpeed(speedBased).Eased(ease)
             .OnStart(Started).OnUpdate(Update).OnWaypoint(_ => Update())
             .OnComplete(() => finger.SetAnimation(FingerAnimations.Tap_Up, FingerAnimations.Idle, loop: false));
-        var release = Tween.Timer(finger, FingerUtils.TAP_DOWN_ANIM_LENGTH).OnUpdate(Update);
+        var tapUpTween = Tween.Timer(finger, FingerUtils.TAP_DOWN_ANIM_LENGTH).OnUpdate(Update);
 
-        tween = Tween.Sequence(finger).Then(press).Then(drag).Then(release)
+        tween = Tween.Sequence(finger).Then(tapDownTween).Then(dragTween).Then(tapUpTween)
             .Loop(loops, loopType).InRealTime(unscaledTime)
             .OnPause(() => StartCallbacks(onPauseCallbacks))
             .OnLoop(() => StartCallbacks(onStepCompleteCallbacks))

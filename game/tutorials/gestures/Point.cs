@@ -3,7 +3,7 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Points at a place.</summary>
-public sealed class Point(Vector3 position, Directions direction) : StationaryGesture(position)
+public sealed class Point(Vector3 pointPosition, Directions direction) : StationaryGesture(pointPosition)
 {
     public Point(SceneObject target, Directions direction)
         : this(target.WorldPosition, direction)

@@ -3,7 +3,7 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Shakes at a place.</summary>
-public sealed class Shake(Vector3 position) : StationaryGesture(position)
+public sealed class Shake(Vector3 shakePosition) : StationaryGesture(shakePosition)
 {
     public Shake(SceneObject target)
         : this(target.WorldPosition)

@@ -31,14 +31,16 @@ public sealed class Swipe : TutorialPrimitiveBase
         Interval,
     }
 
+    private FingerAnimations swipeAnimation =>
+        Enum.Parse<FingerAnimations>(swipeType == SwipeType.Position ? $"Swipe_{direction}" : $"Swipe_{direction}_Stationary");
+
     public override void Pause()
     {
         base.Pause();
         tween?.Pause();
     }
 
-    protected override void DefineAnimation() =>
-        finger.SetAnimation(swipeType == SwipeType.Position ? $"Swipe_{direction}" : $"Swipe_{direction}_Stationary");
+    protected override void DefineAnimation() => finger.SetAnimation(swipeAnimation);
 
     protected override void CreateTweens()
     {

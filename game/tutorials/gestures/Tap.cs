@@ -3,10 +3,10 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Taps a place.</summary>
-public sealed class Tap(Vector3 position, bool scaleWhileTap = false) : StationaryGesture(position)
+public sealed class Tap(Vector3 tapPosition, bool scaleWhileTap = false) : StationaryGesture(tapPosition)
 {
-    public Tap(SceneObject target, bool scaleWhileTap = false)
-        : this(target.WorldPosition, scaleWhileTap)
+    public Tap(SceneObject tapTransform, bool scaleWhileTap = false)
+        : this(tapTransform.WorldPosition, scaleWhileTap)
     {
     }
 

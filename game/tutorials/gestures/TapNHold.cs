@@ -5,8 +5,8 @@ namespace Lanterns.Game;
 /// <summary>Presses a place and holds it; with a negative duration, for as good as ever.</summary>
 public sealed class TapNHold : StationaryGesture
 {
-    public TapNHold(Vector3 position, float duration)
-        : base(position)
+    public TapNHold(Vector3 tapPosition, float duration)
+        : base(tapPosition)
     {
         this.duration = duration < 0 ? FingerUtils.INFINITY : duration;
         onStepCompleteCallbacks.Add(DefineAnimation);

@@ -3,7 +3,7 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Circles round a place.</summary>
-public sealed class Twist(Vector3 position, RotationType rotationType) : StationaryGesture(position)
+public sealed class Twist(Vector3 twistPosition, RotationType rotationType) : StationaryGesture(twistPosition)
 {
     public Twist(SceneObject target, RotationType rotationType)
         : this(target.WorldPosition, rotationType)

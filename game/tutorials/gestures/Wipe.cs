@@ -3,7 +3,7 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Rubs a place clean.</summary>
-public sealed class Wipe(Vector3 position) : StationaryGesture(position)
+public sealed class Wipe(Vector3 cleanPosition) : StationaryGesture(cleanPosition)
 {
     public Wipe(SceneObject target)
         : this(target.WorldPosition)

@@ -3,7 +3,7 @@ using Kelto_Tutorials;
 namespace Lanterns.Game;
 
 /// <summary>Pinches at a place.</summary>
-public sealed class Zoom(Vector3 position, ZoomType type) : StationaryGesture(position)
+public sealed class Zoom(Vector3 tapPosition, ZoomType type) : StationaryGesture(tapPosition)
 {
     public Zoom(SceneObject target, ZoomType type)
         : this(target.WorldPosition, type)

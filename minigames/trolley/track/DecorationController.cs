@@ -85,9 +85,9 @@ public class DecorationController : Component
 
         if (useYdelta)
         {
-            float step = segment.leftPos.WorldPosition.Y - after.rightPos.WorldPosition.Y;
-            segment.Owner.WorldPosition -= new Vector3(0, step, 0);
-            OnDeltaYChanged?.Invoke(step);
+            float deltaY = segment.leftPos.WorldPosition.Y - after.rightPos.WorldPosition.Y;
+            segment.Owner.WorldPosition -= new Vector3(0, deltaY, 0);
+            OnDeltaYChanged?.Invoke(deltaY);
         }
     }
 }

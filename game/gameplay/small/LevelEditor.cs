@@ -1,0 +1,4 @@
+namespace Lanterns.Game;
+
+/// <summary>Marks the level editor's object.</summary>
+public sealed class LevelEditor : Component;
