@@ -54,13 +54,6 @@ public static class FallingScene
             buttonPrefab = new(() => Button(safe.Show)),
             buttonsStartPositions = starts,
             frameLightsColors = LampColors,
-            frameLightsContainer = safe.Lamps,
-            gameOverPanel = gauges.Panel.Require<GameOverPanel>(),
-            batteryFiller = gauges.Charge,
-            batteryFillerTip = gauges.ChargeTip,
-            batteryChargeLevelText = gauges.Percent,
-            hackProgressFiller = gauges.Progress,
-            hackProgressFillerTip = gauges.ProgressTip,
         });
     }
 

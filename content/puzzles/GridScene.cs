@@ -45,13 +45,6 @@ public static class GridScene
             hackButtonSymbols = [.. Symbols.Select(symbol => Sprite.Load("puzzles/buttons/" + symbol))],
             buttonColors = ButtonColors,
             frameLightsColors = LampColors,
-            frameLightsContainer = safe.Lamps,
-            gameOverPanel = gauges.Panel.Require<GameOverPanel>(),
-            batteryFiller = gauges.Charge,
-            batteryFillerTip = gauges.ChargeTip,
-            batteryChargeLevelText = gauges.Percent,
-            hackProgressFiller = gauges.Progress,
-            hackProgressFillerTip = gauges.ProgressTip,
         });
     }
 

@@ -20,11 +20,12 @@ public abstract class HackPuzzle : FrameLightCycle
     private const float ProgressSeconds = 1, CelebrationSeconds = 2;
     private const float BeepVolume = 0.2f, TapVolume = 0.5f;
 
-    public required GameOverPanel gameOverPanel;
-    public required UiImage batteryFiller, hackProgressFiller;
-    public required UiRect batteryFillerTip;
-    public required SceneObject hackProgressFillerTip, frameLightsContainer;
-    public required WorldText batteryChargeLevelText;
+    // The scene wires these up before it opens.
+    public GameOverPanel gameOverPanel = null!;
+    public UiImage batteryFiller = null!, hackProgressFiller = null!;
+    public UiRect batteryFillerTip = null!;
+    public SceneObject hackProgressFillerTip = null!, frameLightsContainer = null!;
+    public WorldText batteryChargeLevelText = null!;
 
     /// <summary>The seconds that a full battery lasts.</summary>
     public required float batteryLifetime;

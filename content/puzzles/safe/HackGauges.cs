@@ -36,19 +36,17 @@ internal sealed class HackGauges
 
     public Safe Safe { get; } = new("hack-door", Porthole, 1);
 
-    public SceneObject Battery { get; }
+    private SceneObject Battery { get; }
 
-    public UiImage Charge { get; }
+    private UiImage Charge { get; }
 
-    public UiRect ChargeTip { get; }
+    private UiRect ChargeTip { get; }
 
-    public WorldText Percent { get; }
+    private WorldText Percent { get; }
 
-    public UiImage Progress { get; }
+    private UiImage Progress { get; }
 
-    public SceneObject ProgressTip { get; }
-
-    public SceneObject Panel { get; } = Panels.RepeatOrGiveUp();
+    private SceneObject ProgressTip { get; }
 
     /// <summary>Each puzzle comes twice in the campaign, and is a little harder the second time.</summary>
     public static bool IsSecondVisit => PlayerPrefsHelper.CurrentLevelNumber() is var mission && Campaign.Has(mission) && Campaign.EarlierVisits(mission) > 0;
@@ -60,10 +58,15 @@ internal sealed class HackGauges
         .Transition(AnimatorGraph.Any, "Pressed", 0, When.Trigger("Normal"), When.Trigger("Pressed"))
         .Transition("Pressed", "Normal", When.Finished);
 
+    /// <summary>Wires the puzzle to the safe and its gauges, and gives the scene's objects.</summary>
     public IEnumerable<SceneObject> Scene(HackPuzzle puzzle)
     {
+        var panel = Panels.RepeatOrGiveUp();
+        (puzzle.gameOverPanel, puzzle.frameLightsContainer) = (panel.Require<GameOverPanel>(), Safe.Lamps);
+        (puzzle.batteryFiller, puzzle.batteryFillerTip, puzzle.batteryChargeLevelText) = (Charge, ChargeTip, Percent);
+        (puzzle.hackProgressFiller, puzzle.hackProgressFillerTip) = (Progress, ProgressTip);
         puzzle.Ended += Safe.Show.End;
-        return Safe.Around(Battery, Panel, new(GameScripts.ObjectName) { Components = [puzzle] });
+        return Safe.Around(Battery, panel, new(GameScripts.ObjectName) { Components = [puzzle] });
     }
 
     private static UiImage Image(string picture, UiRect rect, ImageFill fill = ImageFill.None) =>
