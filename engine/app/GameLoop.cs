@@ -16,12 +16,15 @@ public static class GameLoop
 
         while (Time.NextPhysicsStep())
         {
+            Physics3D.BeginStep();
             HookScheduler.RunPhysicsStep();
             Physics2D.Step();
+            Physics3D.Step();
             Routines.Resume(RoutinePhase.PhysicsStep);
         }
 
         Physics2D.ShowBodies();
+        Physics3D.ShowBodies();
         Input.RaiseGestures();
         ColliderPointer.Dispatch();
         UiPointer.Dispatch();

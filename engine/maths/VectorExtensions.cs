@@ -34,6 +34,16 @@ public static class VectorExtensions
         public float AngleTo(Vector3 other) =>
             MathF.Atan2(Vector3.Cross(vector, other).Length(), Vector3.Dot(vector, other)) * MathUtil.ToDegrees;
 
+        /// <summary>The part of it that lies along a unit direction.</summary>
+        public Vector3 Along(Vector3 direction) => direction * Vector3.Dot(vector, direction);
+
+        /// <summary>What is left without the part that lies along a unit direction.</summary>
+        public Vector3 Across(Vector3 direction) => vector - vector.Along(direction);
+
+        /// <summary>How far along the way from one point to another the point nearest to this one lies, within 0..1.</summary>
+        public float ShareAlong(Vector3 from, Vector3 to) =>
+            from == to ? 0 : MathUtil.Clamp01(Vector3.Dot(vector - from, to - from) / Vector3.DistanceSquared(from, to));
+
         /// <summary>Divides by a scale. An axis that is scaled to nothing, as flat objects' z is, gives 0.</summary>
         public Vector3 Unscale(Vector3 scale) => new(
             scale.X == 0 ? 0 : vector.X / scale.X,

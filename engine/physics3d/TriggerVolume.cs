@@ -1,0 +1,51 @@
+namespace Lanterns.Engine;
+
+/// <summary>A region round its object that notices <see cref="PointBody"/>s. It follows the object however that is moved.</summary>
+public abstract class TriggerVolume : Component
+{
+    internal override bool WakesEarly => true;
+
+    /// <summary>Whether a ball that moves straight from one point to another touches it.</summary>
+    public abstract bool Touches(Vector3 from, Vector3 to, float radius);
+
+    protected override void OnEnable() => Physics3D.Volumes.Add(this);
+
+    protected override void OnDisable() => Physics3D.Volumes.Remove(this);
+}
+
+public sealed class SphereTrigger(float ownRadius) : TriggerVolume
+{
+    public float WorldRadius => ownRadius * MathF.Abs(Owner.WorldScale.X);
+
+    public override bool Touches(Vector3 from, Vector3 to, float radius)
+    {
+        var center = Owner.WorldPosition;
+        return Vector3.Distance(center, Vector3.Lerp(from, to, center.ShareAlong(from, to))) <= WorldRadius + radius;
+    }
+}
+
+public sealed class BoxTrigger(Vector3 center, Vector3 size) : TriggerVolume
+{
+    // The box grows by the ball's radius, so its corners reach a little further than a true ball would.
+    public override bool Touches(Vector3 from, Vector3 to, float radius)
+    {
+        var start = Owner.ToLocalPoint(from) - center;
+        var step = Owner.ToLocalPoint(to) - center - start;
+        var half = size / 2 + Vector3.Abs(new Vector3(radius).Unscale(Owner.WorldScale));
+        float enter = 0, leave = 1;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            if (step[axis] != 0)
+            {
+                float a = (-half[axis] - start[axis]) / step[axis], b = (half[axis] - start[axis]) / step[axis];
+                (enter, leave) = (MathF.Max(enter, MathF.Min(a, b)), MathF.Min(leave, MathF.Max(a, b)));
+            }
+            else if (MathF.Abs(start[axis]) > half[axis])
+            {
+                return false;
+            }
+        }
+
+        return enter <= leave;
+    }
+}
