@@ -1,0 +1,22 @@
+namespace Weapon;
+
+/// <summary>What everything that does damage knows.</summary>
+public abstract class DamageBase : Component
+{
+    public Template? Effect;
+    public SceneObject? Shooter;
+    public int Damage = 20;
+    public string[] TargetTag = ["Enemy"];
+}
+
+/// <summary>Something that goes off once, leaving its effect behind for a while.</summary>
+public sealed class Damage : DamageBase
+{
+    private const float EffectSeconds = 3;
+
+    public void Active()
+    {
+        Effect?.Spawn(Owner.WorldPosition, Owner.WorldRotation).Destroy(EffectSeconds);
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,100 @@
+namespace FlyingScene;
+
+// What happens when he enters a piece of the course.
+public sealed partial class Player
+{
+    private const float TurnBankDegrees = 30, BodyTurnSeconds = 1;
+    private const float TouchdownSeconds = 1, ArrivalSeconds = 0.1f;
+
+    private Sequence? seq;
+
+    public void StopMovementPath() => seq?.Kill();
+
+    protected override void OnTriggerEnter(TriggerVolume other)
+    {
+        if (Mode == TypeOfMove.stop)
+        {
+            return;
+        }
+
+        if (other.Owner.Tag == SegmentComponent.TriggerTag)
+        {
+            Enter(other.Owner.Parent!.Require<SegmentComponent>());
+        }
+        else
+        {
+            Hit();
+        }
+    }
+
+    private void Enter(SegmentComponent piece)
+    {
+        if (EnterNewSegment is not null)
+        {
+            EnterNewSegment(piece);
+            CurrentSegment = piece;
+        }
+
+        StopMovementPath();
+        switch (piece.currentSegmentType)
+        {
+            case SegmentType.turnLeft or SegmentType.turnRight:
+                Turn(piece, left: piece.currentSegmentType == SegmentType.turnLeft);
+                break;
+            case SegmentType.down:
+                directionMoveForward = (directionDown_2.Position - directionDown_1.Position).Normalized;
+                FlyAlong(piece, TypeOfMove.down);
+                break;
+            case SegmentType.forward:
+                FlyAlong(piece, TypeOfMove.forward);
+                break;
+            case SegmentType.finish:
+                Mode = TypeOfMove.stop;
+                Owner.FollowWorldPath(piece.GetFinalPath()[1..], piece.TimeToFinish - 1, PathType.CatmullRom).Eased(Ease.Linear).OnComplete(Land);
+                break;
+        }
+    }
+
+    private void FlyAlong(SegmentComponent piece, TypeOfMove mode)
+    {
+        (topLeft, bottomRight, Mode) = (piece.top_left, piece.bottom_right, mode);
+        if (CurrentSegment is { } current)
+        {
+            downMoveStartEndVector = current.endPoint.WorldPosition - current.startPoint.WorldPosition;
+        }
+
+        directionMoveForwardQuaternion = Quaternion.LookAlong(CurrentSegment is null ? directionMoveForward : downMoveStartEndVector);
+    }
+
+    private void Turn(SegmentComponent piece, bool left)
+    {
+        AudioController.PlaySound("Wind");
+        globalMoveDirection = PathManager.SpotGlobalDirection(piece);
+        Mode = left ? TypeOfMove.turnLeft : TypeOfMove.turnRight;
+        seq = Tween.Sequence(this)
+            .With(Roll(0))
+            .With(Owner.FollowWorldPath(piece.CreatePath(), timeCornerMovement).Eased(Ease.Linear))
+            .With(Owner.RotateTo(globalMoveDirection.Euler(), BodyTurnSeconds).Eased(Ease.Linear).After(timeDelayInCornerMovmentRotation))
+            .With(Roll(left ? TurnBankDegrees : -TurnBankDegrees).OnComplete(() => Roll(0)));
+        MakeBarrel(left);
+
+        var body = Rigidbody;
+        Tween.Value(this, body.Velocity, globalMoveDirection.Vector() * speedForward, seq.Duration, velocity => body.Velocity = velocity);
+    }
+
+    private Tween Roll(float degrees) => puppyRotation.RotateTo(new(0, 0, degrees), LevellingSeconds).Eased(Ease.Linear);
+
+    private void Land()
+    {
+        bool touchesDown = Stage.ActiveScene.Name is nameof(Scenes.Night_City) or nameof(Scenes.Sewerage);
+        if (touchesDown)
+        {
+            puppyAnim.SetTrigger("landing");
+            ray.Stop();
+            Array.ForEach(fire, static flame => flame.Stop());
+            Array.ForEach(trails, static trail => trail.Enabled = false);
+        }
+
+        Tween.Delay(this, touchesDown ? TouchdownSeconds : ArrivalSeconds, () => FinalPathIsOverEvent?.Invoke());
+    }
+}

@@ -1,0 +1,106 @@
+namespace FlyingScene;
+
+/// <summary>The flying hero: pushed along the course, steered by the joystick, carried through turns and down to the landing.</summary>
+public sealed partial class Player : Component
+{
+    private const float DefaultTurnSeconds = 4.2f, DefaultTurnDelay = 1.5f;
+
+    public required Joystic joystic;
+    public required Animator puppyAnim, damage;
+
+    /// <summary>The holder that points the model, and within it the one that spins for a barrel roll.</summary>
+    public required SceneObject puppyRotation, puppyModelCnt;
+
+    /// <summary>From the first to the second is the way down when there is no piece to tell it.</summary>
+    public required SceneObject directionDown_1, directionDown_2;
+    public SceneObject[] pathForItems = [];
+    public float timeCornerMovement, timeDelayInCornerMovmentRotation;
+    public float accelerationForce, changeDirectionForce;
+
+    /// <summary>The share of the sideways motion that is lost in each physics step.</summary>
+    public float directionalDragForce;
+    public float puppyRotationSpeed, hitImpulse, barrelDuration;
+    public required ParticleEmitter ray, boosterSpeed, boosterProtection, boosterEnergy;
+    public ParticleEmitter[] fire = [];
+    public TrailRenderer[] trails = [];
+    public required SceneObject boosterProtectionObj;
+
+    private TypeOfMove previousTypeOfMove;
+    private GlobalMoveDirection globalMoveDirection;
+    private float speedForward;
+    private bool move, win;
+
+    public event Action<SegmentComponent>? EnterNewSegment;
+
+    public event Action? HitEvent;
+
+    public event Action? FinalPathIsOverEvent;
+
+    public static Player Instance { get; private set; } = null!;
+
+    public static SceneObject Transform { get; private set; } = null!;
+
+    public static PointBody Rigidbody { get; private set; } = null!;
+
+    public TypeOfMove Mode { get; private set; }
+
+    public SegmentComponent? CurrentSegment { get; private set; }
+
+    public bool Protection { get; private set; }
+
+    public float ChangeDirectionForce { get => changeDirectionForce; set => changeDirectionForce = value; }
+
+    public void StartGame()
+    {
+        puppyRotation.Active = true;
+        (move, globalMoveDirection, Mode) = (true, GlobalMoveDirection.forward, TypeOfMove.forward);
+    }
+
+    public void StopGame()
+    {
+        (previousTypeOfMove, Mode, speedForward) = (Mode, TypeOfMove.stop, 0);
+        puppyRotation.Active = false;
+        TweenController.TweenPause(seq);
+    }
+
+    public void ResumeGame()
+    {
+        Mode = previousTypeOfMove;
+        TweenController.TweenPlay(seq);
+        puppyRotation.Active = true;
+    }
+
+    /// <summary>From now on nothing hurts him.</summary>
+    public void SetWin() => win = true;
+
+    /// <summary>Sets the cap on his forward speed.</summary>
+    public void SetSpeed(float speed) => speedForward = speed;
+
+    public float GetSpeed() => accelerationForce;
+
+    public void ChangeSpeed(float force) => accelerationForce = force;
+
+    public SceneObject[] GetPath() => pathForItems;
+
+    protected override void OnCreate()
+    {
+        Instance = Instance.IfAlive() ?? this;
+        (Transform, Rigidbody) = (Owner, Owner.Require<PointBody>());
+        timeCornerMovement = timeCornerMovement > 0 ? timeCornerMovement : DefaultTurnSeconds;
+        timeDelayInCornerMovmentRotation = timeDelayInCornerMovmentRotation > 0 ? timeDelayInCornerMovmentRotation : DefaultTurnDelay;
+    }
+
+    protected override void OnEnable()
+    {
+        joystic.JoysticMove += Move;
+        joystic.JoysticPressed += ScreenPressed;
+        joystic.JoysticActive += JoysticActive;
+    }
+
+    protected override void OnDisable()
+    {
+        joystic.JoysticMove -= Move;
+        joystic.JoysticPressed -= ScreenPressed;
+        joystic.JoysticActive -= JoysticActive;
+    }
+}

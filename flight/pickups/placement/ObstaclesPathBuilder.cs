@@ -1,0 +1,56 @@
+namespace FlyingScene;
+
+/// <summary>A designer's tool: records the hero's way through a piece as a level path file.</summary>
+public sealed class ObstaclesPathBuilder : Component
+{
+    /// <summary>The hero's usual parent; null for the scene itself.</summary>
+    public SceneObject? PlayerTr;
+    public required SceneObject SegmentTr;
+
+    /// <summary>Game seconds between two samples.</summary>
+    public float time;
+    public Scenes scenes;
+    public SegmentType segments;
+    public int obstacle;
+
+    private readonly List<Vector3> pathList = [];
+    private Routine? recording;
+
+    public void Recording()
+    {
+        StopRecording();
+        recording = StartRoutine(Record());
+    }
+
+    public void StopRecording()
+    {
+        if (recording is not null)
+        {
+            recording.Stop();
+            recording = null;
+            Player.Transform.SetParent(PlayerTr);
+            SaveData();
+        }
+    }
+
+    public void ClearRecords() => pathList.Clear();
+
+    public void SaveData()
+    {
+        if (pathList.Count > 0)
+        {
+            string path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
+            DataFiles.WriteText(path, PathFile.Write(pathList));
+        }
+    }
+
+    private IEnumerator Record()
+    {
+        Player.Transform.SetParent(SegmentTr);
+        while (true)
+        {
+            yield return Wait.Seconds(time);
+            pathList.Add(Player.Transform.Position);
+        }
+    }
+}
