@@ -1,0 +1,68 @@
+using FlyingScene;
+
+namespace Lanterns.Content.Flight;
+
+/// <summary>
+/// Follows the hero along the way he has come, and always nearer to the middle than he is, so that it cannot enter a wall.
+/// It swings round from his face at take-off, widens with speed, and stops to watch him land.
+/// </summary>
+internal sealed class ChaseCamera(Camera view, Camera sky) : Component
+{
+    private const float Distance = 6.4f, Height = 2.1f, LookDown = 4;
+    private const float BaseView = 58, ViewPerSpeed = 0.8f, CruisingSpeed = 26;
+
+    /// <summary>The share of the hero's distance from the middle by which it stays behind, so that he moves on the screen.</summary>
+    private const float PullToMiddle = 0.24f;
+    private const float OpeningSeconds = 2.1f, OpeningYaw = 145;
+
+    private Quaternion heading = Quaternion.Identity;
+    private Vector3 shift, lastPlace;
+    private float roll, age, speed = CruisingSpeed, watching;
+
+    protected override void OnStart() => lastPlace = Player.Transform.WorldPosition;
+
+    protected override void OnLateUpdate()
+    {
+        var hero = Player.Transform.WorldPosition;
+        if (Time.Delta > 0 && Player.Instance.CurrentSegment is { } piece)
+        {
+            Follow(piece, hero, (hero - lastPlace) / Time.Delta);
+        }
+
+        lastPlace = hero;
+        age += Time.Delta;
+        float opening = 1 - Ease.InOutCubic.At(MathUtil.Clamp01(age / OpeningSeconds));
+        var look = heading * Quaternion.FromEuler(0, OpeningYaw * opening, 0);
+        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.75f * opening), -Distance * (1 - 0.25f * opening)));
+        Owner.Rotation = look * Quaternion.FromEuler(LookDown, 0, roll);
+        if (Player.Instance.CurrentSegment is { currentSegmentType: SegmentType.finish } finish)
+        {
+            WatchLanding(finish.Owner, hero);
+        }
+
+        // A narrow screen sees more above and below, and not less to the sides.
+        view.FieldOfView = sky.FieldOfView = (BaseView + MathF.Max(0, speed - CruisingSpeed) * ViewPerSpeed) * MathF.Sqrt(MathF.Max(1, DesignAspect / Screen.Aspect));
+        sky.Owner.Rotation = Owner.Rotation;
+    }
+
+    private void Follow(SegmentComponent piece, Vector3 hero, Vector3 velocity)
+    {
+        var (entry, exit) = (piece.startPoint.WorldPosition, piece.endPoint.WorldPosition);
+        var ahead = piece.IsTurn ? (velocity == default ? heading.Rotate(Vector3.UnitZ) : velocity with { Y = 0 }).Normalized : (exit - entry).Normalized;
+        heading = Quaternion.Slerp(heading, Quaternion.LookAlong(ahead), MathUtil.Damp(piece.IsTurn ? 7 : 3, Time.Delta));
+
+        var wanted = piece.IsTurn ? default : -(hero - entry).Across(ahead) * PullToMiddle - velocity.Across(ahead) * 0.05f;
+        shift = Vector3.Lerp(shift, wanted, MathUtil.Damp(5, Time.Delta));
+        float sideways = Vector3.Dot(velocity, heading.Rotate(Vector3.UnitX));
+        roll = MathUtil.Lerp(roll, -sideways * (piece.IsTurn ? 3.5f : 0.25f), MathUtil.Damp(3, Time.Delta));
+        speed = MathUtil.Lerp(speed, Vector3.Dot(velocity, ahead), MathUtil.Damp(2.5f, Time.Delta));
+    }
+
+    private void WatchLanding(SceneObject finish, Vector3 hero)
+    {
+        watching = MathF.Max(watching, MathUtil.InverseLerp(LandingPlace.Gate.Z, LandingPlace.Pad.Z + 6, finish.ToLocalPoint(hero).Z));
+        float share = MathUtil.SmoothStep(0, 1, watching);
+        Owner.Position = Vector3.Lerp(Owner.Position, finish.ToWorldPoint(LandingPlace.Viewpoint), share);
+        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, finish.WorldRotation * Quaternion.FromEuler(-4, 0, 0), share);
+    }
+}
