@@ -6,6 +6,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        FrameComposer.WarmUpInBackground();
         var command = new RootCommand(GameOptions.Title);
         var device = new DeviceOptions(command);
         command.SetAction(parsed =>

@@ -16,7 +16,6 @@ public static class WindowHost
 
     public static void Run(AppOptions options, bool fullscreen)
     {
-        _ = Task.Run(FrameComposer.WarmUp);
         var engineReady = Task.Run(() => App.Initialize(options));
         using var window = new GameWindow(options.Width, options.Height, fullscreen, waitForDisplay: true);
         using var sound = new SoundDevice();

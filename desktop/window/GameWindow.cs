@@ -76,8 +76,7 @@ public sealed class GameWindow : IDisposable
         else
         {
             smoother.Release();
-            Device.Viewport = new(0, 0, Screen.Width, Screen.Height);
-            Device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
+            ClearUnlessCovered(list.Passes[0]);
         }
 
         renderer.Draw(list, smoothed..);
@@ -97,6 +96,15 @@ public sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => shell.Dispose();
+
+    private void ClearUnlessCovered(DrawPass first)
+    {
+        if (first.ClearColor is null || first.Viewport != Screen.Bounds)
+        {
+            Device.Viewport = new(0, 0, Screen.Width, Screen.Height);
+            Device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
+        }
+    }
 
     /// <summary>MonoGame makes its window and device only for a game; this one does nothing else.</summary>
     private sealed class Shell : Xna.Game

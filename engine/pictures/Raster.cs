@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Lanterns.Engine;
@@ -8,16 +9,23 @@ internal sealed class Raster
     /// <summary>A ring of repeated edge pixels, so that smoothing takes in neither a neighbour nor a seam.</summary>
     public const int Gutter = 1;
 
-    private readonly Vector2 uvOrigin, uvSize;
+    /// <summary>Up to this many pixels are made in less time than it takes to wake another thread.</summary>
+    public const int LargestQuickArea = 128 * 128;
 
-    public Raster(Sprite sprite, float scale, Texture texture, int x, int y, int width, int height)
+    private readonly Vector2 uvOrigin, uvSize;
+    private readonly Lazy<SKBitmap> pixels;
+    private RasterPart[]? coverage;
+
+    /// <param name="aheadOfNeed">Nothing waits for it, so it is made on another thread however small it is.</param>
+    public Raster(Sprite sprite, float scale, Texture texture, int x, int y, int width, int height, bool aheadOfNeed)
     {
         (Sprite, Scale, Texture, X, Y) = (sprite, scale, texture, x, y);
         var textureSize = new Vector2(texture.Width, texture.Height);
         uvOrigin = new Vector2(x + Gutter, y + Gutter + height) / textureSize;
         uvSize = new Vector2(width, -height) / textureSize;
         var bounds = sprite.Bounds;
-        Pixels = Task.Run(() => Render(sprite, bounds, width, height));
+        pixels = new(() => Render(bounds, width, height));
+        IsMadeElsewhere = aheadOfNeed || width * height > LargestQuickArea;
     }
 
     public Sprite Sprite { get; }
@@ -31,15 +39,24 @@ internal sealed class Raster
 
     public int Y { get; }
 
-    public Task<SKBitmap> Pixels { get; }
+    /// <summary>Whether it is worth another thread.</summary>
+    public bool IsMadeElsewhere { get; }
+
+    /// <summary>Makes the pixels, or waits for the thread that is making them.</summary>
+    public SKBitmap Pixels => pixels.Value;
+
+    public bool IsMade => pixels.IsValueCreated;
 
     /// <summary>Whether its pixels are in the texture by the time this frame is shown.</summary>
     public bool IsReady { get; set; }
 
+    /// <summary>The parts of a large, partly clear raster that show anything; null when all of it has to be drawn.</summary>
+    public RasterPart[]? Coverage => IsMade ? coverage : null;
+
     /// <summary>Texture coordinates of a point of the sprite, given from (0, 0) at its bottom left to (1, 1).</summary>
     public Vector2 ToUv(Vector2 point) => uvOrigin + point * uvSize;
 
-    private static SKBitmap Render(Sprite sprite, Rect bounds, int width, int height)
+    private SKBitmap Render(Rect bounds, int width, int height)
     {
         var bitmap = new SKBitmap(width + 2 * Gutter, height + 2 * Gutter, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
@@ -48,10 +65,12 @@ internal sealed class Raster
             canvas.Translate(Gutter, Gutter);
             canvas.Scale(width / bounds.Width, height / bounds.Height);
             canvas.Translate(-bounds.Left, bounds.Top);
-            Log.Guard(sprite.Paint, canvas);
+            Log.Guard(Sprite.Paint, canvas);
         }
 
-        RepeatEdges(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width);
+        var words = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        RepeatEdges(words, bitmap.Width);
+        coverage = RasterCoverage.Find(words, width, height);
         return bitmap;
     }
 

@@ -16,7 +16,7 @@ internal sealed class RasterCache
     // A raster serves while it is magnified or shrunk by no more than this.
     private const float MostMagnified = 1.15f, MostShrunk = 2.1f;
 
-    private const float PlainlyBlurred = 2, LargestQuickArea = 160 * 160;
+    private const float PlainlyBlurred = 2;
 
     // What has begun to grow usually goes on growing.
     private const float GrowthHeadroom = 1.25f;
@@ -46,12 +46,12 @@ internal sealed class RasterCache
 
         if (nearest is null || (WaitsForSharpness && Misfit(nearest, scale) > 1) || IsQuickToMend(nearest, scale))
         {
-            nearest = underway is not null && Misfit(underway, scale) <= 1 ? underway : Begin(sprite, scale);
+            nearest = underway is not null && Misfit(underway, scale) <= 1 ? underway : Begin(sprite, scale, aheadOfNeed: false);
             nearest.IsReady = true;
         }
         else if (underway is null && Misfit(nearest, scale) > 1)
         {
-            Begin(sprite, nearest.Scale < scale ? Affordable(sprite, scale * GrowthHeadroom) : scale);
+            Begin(sprite, nearest.Scale < scale ? Affordable(sprite, scale * GrowthHeadroom) : scale, aheadOfNeed: true);
         }
 
         nearest.Texture.LastUsed = Time.RealNow;
@@ -60,7 +60,7 @@ internal sealed class RasterCache
 
     /// <summary>Has a sprite ready for when it comes into view.</summary>
     public void Prepare(Sprite sprite, float scale) =>
-        (sprite.Rasters.Count > 0 ? sprite.Rasters[0] : Begin(sprite, Affordable(sprite, scale))).Texture.LastUsed = Time.RealNow;
+        (sprite.Rasters.Count > 0 ? sprite.Rasters[0] : Begin(sprite, Affordable(sprite, scale), aheadOfNeed: true)).Texture.LastUsed = Time.RealNow;
 
     public void BeginFrame(DrawList list)
     {
@@ -75,10 +75,10 @@ internal sealed class RasterCache
         for (int i = unfinished.Count - 1; i >= 0; i--)
         {
             var raster = unfinished[i];
-            if (raster.IsReady || raster.Pixels.IsCompleted)
+            if (raster.IsReady || raster.IsMade)
             {
                 raster.IsReady = true;
-                list.Uploads.Add(new(raster.Texture, raster.X, raster.Y, raster.Pixels.Result));
+                list.Uploads.Add(new(raster.Texture, raster.X, raster.Y, raster.Pixels));
                 unfinished.RemoveAt(i);
             }
         }
@@ -89,26 +89,31 @@ internal sealed class RasterCache
 
     /// <summary>A small picture that pops up from nothing would look smeared for a moment, and takes no time to make again.</summary>
     private static bool IsQuickToMend(Raster raster, float scale) =>
-        scale > raster.Scale * PlainlyBlurred && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= LargestQuickArea;
+        scale > raster.Scale * PlainlyBlurred && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= Raster.LargestQuickArea;
 
     private static float Affordable(Sprite sprite, float scale)
     {
-        const float SmallestSide = 8;
+        const float SmallestSide = 40;
         var size = sprite.Size;
         float longSide = MathF.Max(size.X, size.Y);
         float limit = MathF.Min(LargestSide / longSide, MathF.Sqrt(LargestAreaInScreens * Screen.Width * Screen.Height / (size.X * size.Y)));
         return MathF.Min(float.MaxNumber(scale, SmallestSide / longSide), MathF.Min(limit, sprite.MaxScale));
     }
 
-    private Raster Begin(Sprite sprite, float scale)
+    private Raster Begin(Sprite sprite, float scale, bool aheadOfNeed)
     {
         int width = Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)), height = Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale));
         var texture = Reserve(width + 2 * Raster.Gutter, height + 2 * Raster.Gutter, out int x, out int y);
-        var raster = new Raster(sprite, scale, texture, x, y, width, height);
+        var raster = new Raster(sprite, scale, texture, x, y, width, height, aheadOfNeed);
         texture.LastUsed = Time.RealNow;
         texture.Rasters.Add(raster);
         sprite.Rasters.Add(raster);
         unfinished.Add(raster);
+        if (raster.IsMadeElsewhere)
+        {
+            ThreadPool.QueueUserWorkItem(static begun => _ = begun.Pixels, raster, preferLocal: false);
+        }
+
         return raster;
     }
 
@@ -139,10 +144,7 @@ internal sealed class RasterCache
                 foreach (var raster in texture.Rasters)
                 {
                     raster.Sprite.Rasters.Remove(raster);
-                    if (unfinished.Remove(raster))
-                    {
-                        raster.Pixels.ContinueWith(static abandoned => abandoned.Result.Dispose(), TaskScheduler.Default);
-                    }
+                    unfinished.Remove(raster);
                 }
 
                 list.ReleasedTextures.Add(texture);

@@ -95,7 +95,7 @@ public sealed class Sprite
     {
         foreach (var raster in Rasters)
         {
-            raster.Pixels.Wait();
+            _ = raster.Pixels;
             if (raster.Texture.Rasters.Count == 1)
             {
                 raster.Texture.LastUsed = float.NegativeInfinity;

@@ -26,8 +26,12 @@ public sealed class FrameComposer
         set => rasters.WaitsForSharpness = value;
     }
 
-    /// <summary>Pays the first picture's start-up cost. Call it on another thread while the window opens.</summary>
-    public static void WarmUp() => SvgPicture.WarmUp();
+    /// <summary>Pays the start-up cost of the first picture and the first text on other threads, while the window opens.</summary>
+    public static void WarmUpInBackground()
+    {
+        Task.Run(SvgPicture.WarmUp);
+        Task.Run(() => SkiaSharp.SKFontManager.Default.FontFamilyCount);
+    }
 
     public void Compose()
     {

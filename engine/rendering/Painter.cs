@@ -34,10 +34,24 @@ public sealed partial class Painter
     /// <summary>Stretches a part of a picture, given from (0, 0) at its bottom left to (1, 1), over <paramref name="target"/>.</summary>
     public void DrawSprite(Sprite sprite, Rect source, Rect target, in Matrix4x4 matrix, Color color, bool additive = false)
     {
-        if (color.A > 0 && !source.IsEmpty)
+        if (color.A <= 0 || source.IsEmpty)
         {
-            var raster = RasterFor(sprite, Vector2.Abs(target.Size) / (source.Size * sprite.Size), matrix);
-            AddQuad(raster, source, target, matrix, DrawVertex.Pack(color, additive));
+            return;
+        }
+
+        var raster = RasterFor(sprite, Vector2.Abs(target.Size) / (source.Size * sprite.Size), matrix);
+        uint packed = DrawVertex.Pack(color, additive);
+
+        // Parts that meet along a slanting edge could leave cracks, so only upright pictures are drawn in parts.
+        if (raster.Coverage is not { } parts || source != Whole || matrix.M12 != 0 || Camera is { Orthographic: false })
+        {
+            AddQuad(raster, new(source.Min, source.Max), target.Min, target.Max, matrix, packed);
+            return;
+        }
+
+        foreach (var part in parts)
+        {
+            AddQuad(raster, part, target.Min + part.Min * target.Size, target.Min + part.Max * target.Size, matrix, packed);
         }
     }
 
@@ -67,10 +81,10 @@ public sealed partial class Painter
         for (int cell = 0; cell < 9; cell++)
         {
             var (y, x) = Math.DivRem(cell, 3);
-            var part = Rect.Between(new(to[x].X, to[y].Y), new(to[x + 1].X, to[y + 1].Y));
-            if (!part.IsEmpty)
+            Vector2 min = new(to[x].X, to[y].Y), max = new(to[x + 1].X, to[y + 1].Y);
+            if (Vector2.LessThanAll(min, max))
             {
-                AddQuad(raster, Rect.Between(new(from[x].X, from[y].Y), new(from[x + 1].X, from[y + 1].Y)), part, matrix, DrawVertex.Pack(color, additive));
+                AddQuad(raster, new(new(from[x].X, from[y].Y), new(from[x + 1].X, from[y + 1].Y)), min, max, matrix, DrawVertex.Pack(color, additive));
             }
         }
     }
@@ -138,18 +152,15 @@ public sealed partial class Painter
         return units * PixelsPerUnitAt(matrix.Translation) * Quality.PictureDetail;
     }
 
-    private void AddQuad(Raster raster, Rect source, Rect target, in Matrix4x4 matrix, uint color)
+    private void AddQuad(Raster raster, RasterPart source, Vector2 min, Vector2 max, in Matrix4x4 matrix, uint color)
     {
-        var corner = Vector3.Transform(target.Min.WithZ(), matrix);
-        var across = matrix.X.AsVector3() * target.Width;
-        var up = matrix.Y.AsVector3() * target.Height;
         var (low, high) = (raster.ToUv(source.Min), raster.ToUv(source.Max));
 
         AddIndices(raster.Texture, QuadIndices);
-        list.Vertices.Add(new(corner, color, low));
-        list.Vertices.Add(new(corner + up, color, new(low.X, high.Y)));
-        list.Vertices.Add(new(corner + up + across, color, high));
-        list.Vertices.Add(new(corner + across, color, new(high.X, low.Y)));
+        list.Vertices.Add(new(Vector3.Transform(new(min, 0), matrix), color, low));
+        list.Vertices.Add(new(Vector3.Transform(new(min.X, max.Y, 0), matrix), color, new(low.X, high.Y)));
+        list.Vertices.Add(new(Vector3.Transform(new(max, 0), matrix), color, high));
+        list.Vertices.Add(new(Vector3.Transform(new(max.X, min.Y, 0), matrix), color, new(high.X, low.Y)));
     }
 
     /// <summary>Adds indices that count from the next vertex to be added.</summary>

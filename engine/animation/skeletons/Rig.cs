@@ -90,6 +90,18 @@ public sealed class Rig(string sheet)
         return sprite;
     }
 
+    /// <summary>Has the whole sheet parsed ahead, so that a first blink does not hold up a frame.</summary>
+    internal void LoadPictures()
+    {
+        if (sprites.Count == 0)
+        {
+            foreach (string path in Sprite.InSheet(Sheet))
+            {
+                SpriteOf(path[(Sheet.Length + 1)..]);
+            }
+        }
+    }
+
     internal int FindTarget(string name) => targets.GetValueOrDefault(name, -1);
 
     internal int FindBone(string name) => bones.FindIndex(bone => bone.Name == name);

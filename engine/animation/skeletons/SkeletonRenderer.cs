@@ -12,6 +12,8 @@ public sealed class SkeletonRenderer : Renderer, ITinted
         set => Skeleton.Tint = value;
     }
 
+    protected override void OnCreate() => Skeleton.Rig.LoadPictures();
+
     protected internal override void Draw(Painter painter)
     {
         Matrix4x4 world = Owner.WorldMatrix;

@@ -29,7 +29,8 @@ internal sealed class SceneMeter
 
     private static bool IsChangingScene => ServiceFade.IsCovering;
 
-    private bool IsDark => obscured && SceneLoaderBase.IsLoadingLevel() && !AdsInterop.isFullscreenAdVisible;
+    /// <summary>A scene's first frame is still wholly hidden, although the change has ended by then.</summary>
+    private bool IsDark => obscured && !AdsInterop.isFullscreenAdVisible;
 
     public void Report()
     {
@@ -54,11 +55,11 @@ internal sealed class SceneMeter
         {
             darkSeconds += Math.Max(frame.Total / 1000, 1 / host.FramesPerSecond);
             costs.LongestDarkSeconds = Math.Max(costs.LongestDarkSeconds, darkSeconds);
+            obscured = SceneLoaderBase.IsLoadingLevel();
             return;
         }
 
         darkSeconds = 0;
-        obscured &= SceneLoaderBase.IsLoadingLevel();
         if (drawnInRow >= FramesToSettle)
         {
             costs.Add(frame);
