@@ -31,17 +31,10 @@ public static class LastPageAd
             iconURL = Store.last_page_icon,
         };
 
-        if (ApplicationInfo.GetCurrent() is not { } app)
+        // Without a store to ask, the maker's own advert is all there is to be had.
+        if ((IsAndroid ? Store.android_store_host : Store.ios_store_host).Length > 0)
         {
-            Warn("AppStore info of current Application not found");
-        }
-        else if (app.artistId.Length == 0)
-        {
-            Warn("Acount ID for current Application not found");
-        }
-        else
-        {
-            new AccountInfo(Utils.GetTargetPlatform(), OnMostImportantAppLoaded).LoadMostImportantApp(app.artistId);
+            AskStoreForLeadingApp();
         }
     }
 
@@ -61,6 +54,22 @@ public static class LastPageAd
         AdsManager.current?.LastPage = cached;
         KeltoDebug.ADS.Log("Last Page Ad init from cache");
         return true;
+    }
+
+    private static void AskStoreForLeadingApp()
+    {
+        if (ApplicationInfo.GetCurrent() is not { } app)
+        {
+            Warn("AppStore info of current Application not found");
+        }
+        else if (app.artistId.Length == 0)
+        {
+            Warn("Acount ID for current Application not found");
+        }
+        else
+        {
+            new AccountInfo(Utils.GetTargetPlatform(), OnMostImportantAppLoaded).LoadMostImportantApp(app.artistId);
+        }
     }
 
     private static void OnMostImportantAppLoaded(string? appId)

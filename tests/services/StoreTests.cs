@@ -80,6 +80,21 @@ public class StoreTests
         Assert.Equal((3, "Olives Kites"), (store.Asked.Count, AdsManager.current.LastPage.headline));
     });
 
+    [Theory]
+    [InlineData(DevicePlatform.Android)]
+    [InlineData(DevicePlatform.Ios)]
+    [InlineData(DevicePlatform.Desktop)]
+    [InlineData(DevicePlatform.Editor)]
+    public void WithoutAStoreTheGameStartsWithoutAWarning(DevicePlatform platform) => Sandbox.Game(
+        host =>
+        {
+            host.ReachMap();
+
+            Assert.Equal("Quonta Kids Games", AdsManager.current!.LastPage!.headline);
+            Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
+        },
+        platform: platform);
+
     [Fact]
     public void OnIosTheAdvertLeadsThroughTheLinkService() => Sandbox.Bare(
         host =>
