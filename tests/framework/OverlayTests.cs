@@ -128,6 +128,12 @@ public class OverlayTests
         AdsInterop.isFullscreenAdVisible = false;
         PauseManager.SetPause(true);
         Assert.Equal((true, true), Trip());
+
+        Assert.Equal((true, false), Trip(() =>
+        {
+            SpawnPausePanel().Owner.DestroyNow();
+            Assert.True(PauseManager.IsPaused());
+        }));
     });
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Kelto;
 public static class PauseManager
 {
     private static readonly SafeEvent<Action<bool>> pauseEvent = new();
-    private static bool pauseState;
+    private static bool pauseState, inBackground;
 
     /// <summary>False while the game itself has paused, so that coming back to the front does not resume it.</summary>
     private static bool allowAppPause = true;
@@ -37,7 +37,8 @@ public static class PauseManager
             KeltoDebug.SceneLoader.Log("App pause " + (pause ? "locked" : "unlocked"));
         }
 
-        ApplyPauseState(pause);
+        // A scene that ends while the player is away must not leave the next one running unwatched.
+        ApplyPauseState(pause || (pauseState && inBackground));
     }
 
     public static void ApplyPauseState(bool newState)
@@ -57,6 +58,8 @@ public static class PauseManager
 
     private static void OnApplicationPause(bool appPause)
     {
+        inBackground = appPause;
+
         // Coming back counts even during an advert: one that opened while the app was away would leave the game frozen.
         if (allowAppPause && !(appPause && AdsInterop.isFullscreenAdVisible))
         {
