@@ -88,6 +88,26 @@ public class OverlayTests
     });
 
     [Fact]
+    public void TheQuitQuestionTakesOneAnswerAndEndsWithItsScene() => Sandbox.Bare(host =>
+    {
+        host.EnterHome();
+        InitLocalization.Init();
+        new SceneObject().With(new QuitMenu()).Spawn();
+
+        host.Press(Key.Escape);
+        host.Run(1);
+        host.TapOn("Cancel");
+        host.TapOn("Accept");
+        Assert.False(App.IsQuitting);
+
+        host.Run(1);
+        host.Press(Key.Escape);
+        Assert.True(WarningPanel.IsShown);
+        host.Go("A");
+        Assert.False(WarningPanel.IsShown);
+    });
+
+    [Fact]
     public void ThePausePanelFollowsThePauseAndIgnoresTapsWhileItOpens() => Sandbox.Bare(host =>
     {
         var panel = SpawnPausePanel();

@@ -39,5 +39,14 @@ public class QuitMenu : Component
 
     protected override void OnEnable() => KeyListener.AddKey(Key.Escape, ShowQuitDialogue);
 
-    protected override void OnDisable() => KeyListener.OnKeyPressed -= ShowQuitDialogue;
+    protected override void OnDisable()
+    {
+        KeyListener.OnKeyPressed -= ShowQuitDialogue;
+
+        // Boxes outlive their scene, and the question would follow the player into the next one.
+        if (!App.IsQuitting)
+        {
+            HideDialogue();
+        }
+    }
 }

@@ -178,6 +178,9 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
             return;
         }
 
+        // It has had its answer: a second tap while it fades must not give another.
+        panel!.Owner.GetOrAdd<UiGroup>().BlocksPointer = false;
+        click_on_fade = null;
         animator?.SetTrigger("Hide");
         this.Invoke(Remove, SecondsToVanish, realtime: true, undestroyable: true);
     }
@@ -265,7 +268,9 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, IPo
         if (endless_process_enabled)
         {
             endless_process_enabled = false;
-            process_indicator!.Owner.Get<EndlessRotation>()?.DestroyNow();
+            var indicator = process_indicator!.Owner;
+            indicator.Get<EndlessRotation>()?.DestroyNow();
+            (indicator.Rotation, indicator.Scale) = (Quaternion.Identity, Vector3.One);
             StopAllRoutines();
         }
     }
