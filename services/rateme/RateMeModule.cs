@@ -18,9 +18,6 @@ public static partial class RateMeModule
     /// <summary>Whether the star chosen last was a good one.</summary>
     public static bool positive;
 
-    private static int countOfCloseDialog = Prefs.GetInt(prefCloseCountKey);
-    private static int countOfNegativeReview = Prefs.GetInt(prefNegativeCountKey);
-    private static int countOfPositiveReview = Prefs.GetInt(prefPositiveCountKey);
     private static float dialogInterval = 60, lastDialogTime;
     private static Routine? delayToAutoReciew;
 
@@ -49,6 +46,13 @@ public static partial class RateMeModule
     }
 
     public static DialogState dialogState { get; private set; }
+
+    // Read afresh each time, so that clearing the saved data clears them too.
+    private static int countOfCloseDialog => Prefs.GetInt(prefCloseCountKey);
+
+    private static int countOfNegativeReview => Prefs.GetInt(prefNegativeCountKey);
+
+    private static int countOfPositiveReview => Prefs.GetInt(prefPositiveCountKey);
 
     public static bool IsValidEvaluation() =>
         countOfPositiveReview <= 0 && countOfNegativeReview < blockDialogAfterNegativeReviewLimit && countOfCloseDialog < blockDialogAfterCloseLimit;
@@ -125,12 +129,12 @@ public static partial class RateMeModule
 
         if (positive)
         {
-            SaveCountForKey(prefPositiveCountKey, ++countOfPositiveReview);
+            SaveCountForKey(prefPositiveCountKey, countOfPositiveReview + 1);
             InAppReview.Launch(OnReviewCompleted);
         }
         else
         {
-            SaveCountForKey(prefNegativeCountKey, ++countOfNegativeReview);
+            SaveCountForKey(prefNegativeCountKey, countOfNegativeReview + 1);
             OnReviewCompleted();
         }
     }
@@ -144,7 +148,7 @@ public static partial class RateMeModule
         }
         else if (TakeAnswer())
         {
-            SaveCountForKey(prefCloseCountKey, ++countOfCloseDialog);
+            SaveCountForKey(prefCloseCountKey, countOfCloseDialog + 1);
             OnReviewCompleted();
         }
     }

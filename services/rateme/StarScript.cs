@@ -11,7 +11,9 @@ public class StarScript : Component, IPointerDown
     /// <summary>Whether the pressed star is a good one, and its x in the world.</summary>
     public static event Action<bool, float>? OnStarClicked;
 
-    public virtual void SetActive(bool lit) => Owner.Require<UiImage>().Alpha = lit ? 1 : DimAlpha;
+    private UiImage starImage => Owner.Require<UiImage>();
+
+    public virtual void SetActive(bool lit) => starImage.Alpha = lit ? 1 : DimAlpha;
 
     public virtual void OnPointerDown(PointerEvent pointer) => OnStarClicked?.Invoke(positive, Owner.WorldPosition.X);
 

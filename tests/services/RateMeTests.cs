@@ -30,6 +30,9 @@ public class RateMeTests
 
         Assert.Equal(("SelectLevelMenu", counts), (Showing, Counts));
         Assert.Equal(counts[0] == '1', host.HasLogged("Review requested"));
+
+        Prefs.DeleteAll();
+        Assert.True(RateMeModule.IsValidEvaluation());
     });
 
     [Theory]
