@@ -63,7 +63,11 @@ public enum AdError
 /// <summary>One showing of an advert.</summary>
 /// <param name="Depth">How many adverts this install has shown, this one included.</param>
 /// <param name="LifetimeRevenue">What they have earned, in US dollars.</param>
-public sealed record AdImpression(AdType Type, string Network, string CreativeId, int Depth, double LifetimeRevenue);
+public sealed record AdImpression(AdType Type, string Network, string CreativeId, int Depth, double LifetimeRevenue)
+{
+    /// <summary>The network, with the creative in brackets if it is known.</summary>
+    public string Source => string.IsNullOrEmpty(CreativeId) ? Network : $"{Network}({CreativeId})";
+}
 
 /// <summary>The publisher's own advert, for the page after an interstitial. The field names are those of its cache file.</summary>
 public sealed class LastPageAdContent

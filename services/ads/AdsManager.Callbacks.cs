@@ -84,8 +84,7 @@ public abstract partial class AdsManager
 
     private static void CallbackSaveImpression(AdImpression metadata)
     {
-        string creative = string.IsNullOrEmpty(metadata.CreativeId) ? "" : $"({metadata.CreativeId})";
-        Prefs.SetString(lastNetworkPrefs + metadata.Type, metadata.Network + creative);
+        Prefs.SetString(lastNetworkPrefs + metadata.Type, metadata.Source);
         RevenueLevelAnalytics.Collect(metadata);
     }
 

@@ -78,7 +78,7 @@ public sealed partial class HiddenMenuAdsExtension
         public void OnImpression(AdImpression impression)
         {
             OnShown();
-            lastAdNetwork.Text = impression.CreativeId.Length > 0 ? $"{impression.Network}({impression.CreativeId})" : impression.Network;
+            lastAdNetwork.Text = impression.Source;
         }
 
         public void OnCompleted() => (adStatus.Text, completeCalled) = ("Completed", true);

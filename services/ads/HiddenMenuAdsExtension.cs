@@ -66,6 +66,8 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
         }
     }
 
+    private static void OnShowInterstitial() => AdsManager.ShowInterstitial();
+
     private static void OnShowRewarded() => AdsManager.ShowRewardedVideoAd();
 
     private static UiText AddStatusText(UiRect row)
@@ -119,7 +121,7 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
         {
             AdType.Banner => (UiControl)AddToggle(row, "Banner", AdsManager.GetBannerVisible(), OnToggledBanner),
             AdType.Rewarded => AddButton(row, "Rewarded", OnShowRewarded),
-            _ => AddButton(row, "Interstitial", AdsManager.ShowInterstitial),
+            _ => AddButton(row, "Interstitial", OnShowInterstitial),
         };
         var (readyInfo, status) = (AddStatusText(row), AddStatusText(row));
         readyInfo.Text = adManager.IsReady(type) ? "Ready" : "";

@@ -13,10 +13,10 @@ public class Alignment : EdgePin
     public enum hAlignment { none, left, center, right, centerRelative }
 
     public static Vector3 CalculatePosition(Camera camera, hAlignment h, vAlignment v, Vector3 position, float xOffset, float yOffset) =>
-        Place(camera.WorldRect, (Origin)h, OriginOf(v), position, xOffset, yOffset);
+        Place(camera.WorldRect, (Origin)h, FromTop((Origin)v), position, xOffset, yOffset);
 
     public static Vector2 CalculateOffsetForPosition(Camera camera, hAlignment h, vAlignment v, Vector3 position) =>
-        OffsetOf(camera.WorldRect, (Origin)h, OriginOf(v), position);
+        OffsetOf(camera.WorldRect, (Origin)h, FromTop((Origin)v), position);
 
     public override void SetAlignment()
     {
@@ -31,11 +31,4 @@ public class Alignment : EdgePin
         var offset = CalculateOffsetForPosition(GetScreen.Current, hAlign, vAlign, Owner.WorldPosition);
         (xOffset, yOffset) = (offset.X, offset.Y);
     }
-
-    private static Origin OriginOf(vAlignment v) => v switch
-    {
-        vAlignment.top => Origin.High,
-        vAlignment.bottom => Origin.Low,
-        _ => (Origin)v,
-    };
 }

@@ -22,6 +22,14 @@ public abstract class EdgePin : Component
 
     public abstract void SetAlignment();
 
+    /// <summary>Vertical alignments are numbered from the top, which is the axis's high end.</summary>
+    private protected static Origin FromTop(Origin numbered) => numbered switch
+    {
+        Origin.Low => Origin.High,
+        Origin.High => Origin.Low,
+        _ => numbered,
+    };
+
     private protected static Vector3 Place(Rect view, Origin h, Origin v, Vector3 position, float xOffset, float yOffset)
     {
         var (x, y) = (Ruler(h, view.Left, view.Right), Ruler(v, view.Bottom, view.Top));

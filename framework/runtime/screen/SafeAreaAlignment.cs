@@ -17,19 +17,12 @@ public sealed class SafeAreaAlignment : EdgePin
         var view = relativeSafeArea
             ? Rect.Between(camera.ScreenToWorld(Screen.SafeArea.Min).XY, camera.ScreenToWorld(Screen.SafeArea.Max).XY)
             : camera.WorldRect;
-        return Place(view, (Origin)h, OriginOf(v), position, xOffset, yOffset);
+        return Place(view, (Origin)h, FromTop((Origin)v), position, xOffset, yOffset);
     }
 
     public static Vector2 CalculateOffsetForPosition(Camera camera, hAlignment h, vAlignment v, Vector3 position) =>
-        OffsetOf(camera.WorldRect, (Origin)h, OriginOf(v), position);
+        OffsetOf(camera.WorldRect, (Origin)h, FromTop((Origin)v), position);
 
     public override void SetAlignment() =>
         Owner.WorldPosition = CalculatePosition(GetScreen.Current, hAlign, vAlign, Owner.WorldPosition, relativeSafeArea, xOffset, yOffset);
-
-    private static Origin OriginOf(vAlignment v) => v switch
-    {
-        vAlignment.top => Origin.High,
-        vAlignment.bottom => Origin.Low,
-        _ => (Origin)v,
-    };
 }
