@@ -14,6 +14,7 @@ public abstract partial class AdsManager
         }
         else
         {
+            EndRequestMadeUnderInterstitial();
             CallbackInterstitialClosed();
         }
     }
@@ -26,6 +27,7 @@ public abstract partial class AdsManager
         }
         else
         {
+            EndRequestMadeUnderInterstitial();
             CallbackInterstitialFail(error);
         }
     }
@@ -72,6 +74,15 @@ public abstract partial class AdsManager
         rewardedFailOnceEvent.InvokeAndClear();
         rewardedSuccessfulOnceEvent.Clear();
         rewardedClosedEvent.Invoke();
+    }
+
+    /// <summary>Such a request got no video. Left waiting, it would be paid for whichever video came next.</summary>
+    private static void EndRequestMadeUnderInterstitial()
+    {
+        if (rewardedSuccessfulOnceEvent || rewardedFailOnceEvent)
+        {
+            EndRewardedRequest();
+        }
     }
 
     private static void CallbackBannerImpression(AdImpression metadata)

@@ -100,6 +100,7 @@ public class AdsTests
     [InlineData("in the background", "fail closed")]
     [InlineData("fails to show", "fail closed")]
     [InlineData("fails to load", "fail closed")]
+    [InlineData("under an interstitial", "fail closed")]
     [InlineData("switched off", "success complete closed")]
     public void ARewardedVideoPaysOnlyWhenWatchedOrFree(string story, string expected) => Sandbox.Game(host =>
     {
@@ -111,11 +112,17 @@ public class AdsTests
         AdsManager.OnRewardedComplete += () => heard.Add("complete");
         AdsManager.OnRewardedClosed += () => heard.Add("closed");
 
+        if (story == "under an interstitial")
+        {
+            Ads.Settings.InterstitialInterval = 0;
+            Assert.True(AdsManager.Show(AdType.Interstitial));
+        }
+
         AdsManager.TryShowRewardedVideoAd(() => heard.Add("success"), () => heard.Add("fail"));
-        if (story is "left early" or "in the background")
+        if (story is "left early" or "in the background" or "under an interstitial")
         {
             float gameTime = Time.Now;
-            App.SetFocus(story == "left early");
+            App.SetFocus(story != "in the background");
             host.Run(story == "left early" ? 4.5f : 10);
             App.SetFocus(true);
             Assert.Equal(("none", gameTime), (Banner, Time.Now));
