@@ -8,6 +8,9 @@ public abstract class TriggerVolume : Component
     /// <summary>Whether a ball that moves straight from one point to another touches it.</summary>
     public abstract bool Touches(Vector3 from, Vector3 to, float radius);
 
+    /// <summary>A volume of the same shape, for another object.</summary>
+    public abstract TriggerVolume CopyShape();
+
     protected override void OnEnable() => Physics3D.Volumes.Add(this);
 
     protected override void OnDisable() => Physics3D.Volumes.Remove(this);
@@ -16,6 +19,8 @@ public abstract class TriggerVolume : Component
 public sealed class SphereTrigger(float ownRadius) : TriggerVolume
 {
     public float WorldRadius => ownRadius * MathF.Abs(Owner.WorldScale.X);
+
+    public override TriggerVolume CopyShape() => new SphereTrigger(ownRadius);
 
     public override bool Touches(Vector3 from, Vector3 to, float radius)
     {
@@ -26,6 +31,8 @@ public sealed class SphereTrigger(float ownRadius) : TriggerVolume
 
 public sealed class BoxTrigger(Vector3 center, Vector3 size) : TriggerVolume
 {
+    public override TriggerVolume CopyShape() => new BoxTrigger(center, size);
+
     // The box grows by the ball's radius, so its corners reach a little further than a true ball would.
     public override bool Touches(Vector3 from, Vector3 to, float radius)
     {

@@ -5,9 +5,10 @@ namespace Kelto.SceneManagement;
 /// <summary>One of the engine's background operations as a loadable.</summary>
 public sealed class LoadableAsyncOperation(SceneOperation? operation) : ILoadable, IEnumerator
 {
+    private readonly string hashCode = operation?.GetHashCode().ToString(CultureInfo.InvariantCulture) ?? "";
     private bool disposed = operation is null;
 
-    public string identifier { get; } = operation?.GetHashCode().ToString(CultureInfo.InvariantCulture) ?? "";
+    public string identifier => hashCode;
 
     public bool isDone => disposed || operation is not { IsDone: false };
 
