@@ -6,6 +6,7 @@ internal static class CanyonModels
     public const float TrestleHeight = 21;
 
     private static readonly int[] Strata = [0xcf5640, 0xffc98e, 0xe8763f, 0xc24c45, 0xffe2b0, 0xf28a4b, 0xffb872, 0x9fdc5c];
+    private static readonly int[] ArchStrata = [0x9fdc5c, 0x8fd058, 0xf7a15f, 0xffe2b0, 0xe8763f, 0xdf6742, 0xcf5640, 0xcf5640];
     private static readonly Coat CactusGreen = Coat.Blend(0x2a9c55, 0x6ed36a);
 
     private static readonly Mesh PumpTower = MeshBuilder.Model(m =>
@@ -90,14 +91,11 @@ internal static class CanyonModels
 
     public static void RockArch(MeshBuilder m)
     {
-        const int Stones = 9;
-        for (int i = 0; i < Stones; i++)
+        // A ring of rock, of which the lower half is buried.
+        using (m.At(new(0, 10, 0), new(-90, 0, 0), new(1.25f, 1, 1)))
         {
-            float across = 2f * i / (Stones - 1) - 1;
-            float girth = 2.8f + 2.4f * across * across;
-            Vector3 place = new(across * 23, 29 - 11 * across * across, 0);
-            m.Egg(place, new(5.2f, girth, girth + 1), Coat.Blend(0xd95f48, 0xffb872), 7, 0.12f, i);
-            m.Egg(place + new Vector3(0, girth * 0.8f, 0), new(3, 0.9f, 2.6f), 0x8fd058, 5, 0.2f, i);
+            m.Lathe(22, (band, side) => ((Coat)ArchStrata[band]).Shaded(1 - side % 3 * 0.04f), 0.035f, 6,
+                new(22, -3), new(22, 3), new(20.8f, 3.8f), new(19, 4.4f), new(17.8f, 4), new(16, 3), new(15.4f, 0), new(16, -3.5f), new(22, -3));
         }
     }
 

@@ -7,10 +7,7 @@ public sealed class CaveWorld : World
 {
     private static readonly Coat PaleStone = Coat.Blend(0xe89ad0, 0xffe6f0);
 
-    private static readonly HazardPair Column = HazardPair.Pillar("Dripstone column", m =>
-        m.Lathe(8, (band, _) => PaleStone.Shaded(band % 2 == 0 ? 1 : 0.88f), 0.1f, 2,
-            new(5.2f, -1), new(4.2f, 3), new(3.9f, 6), new(3.3f, 10), new(3.7f, 14), new(3.9f, 18), new(4.8f, 23), new(6.5f, 29)));
-
+    private static readonly HazardPair Column = HazardPair.Pillar("Dripstone column", Dripstone);
     private static readonly HazardPair Crystal = HazardPair.Pillar("Giant crystal", GiantCrystal);
     private static readonly Hazard Toadstools = Hazard.Low("Toadstools", GiantToadstools);
     private static readonly Hazard Carts = Hazard.Low("Mine carts", CartTrain);
@@ -23,7 +20,7 @@ public sealed class CaveWorld : World
 
     public override int Speed => 25;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x2c2a78, Horizon: 0x2c2a78, FogStart: 30, Sun: 0x786c80, Ambient: 0xb0a8c8, Guide: Inks.Cream);
+    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x2c2a78, Horizon: 0x2c2a78, FogStart: 45, Sun: 0x706478, Ambient: 0xc8bcd8, Guide: Inks.Cream);
 
     public override Hazard[][] Layouts { get; } =
     [
@@ -43,6 +40,27 @@ public sealed class CaveWorld : World
     protected override void Dress(Stretch stretch) => CaveScenery.Dress(stretch);
 
     protected override void DressLanding(Stretch stretch) => CaveScenery.DressLanding(stretch);
+
+    private static void Dripstone(MeshBuilder m)
+    {
+        // Tier upon tier, each overhanging the one below, like a melted candle.
+        for (int tier = 0; tier < 8; tier++)
+        {
+            float radius = 3.3f + 0.13f * (tier - 3) * (tier - 3);
+            Coat stone = tier % 2 == 0 ? PaleStone : Coat.Blend(0xd070c8, 0xf8b8e8);
+            using MeshBuilder.Scope place = m.At(0, tier * 3.6f - 1, 0, yaw: tier * 20);
+            m.Lathe(9, (_, side) => stone.Shaded(1 - side % 2 * 0.08f), 0.06f, tier, new(radius - 1, 0), new(radius + 0.2f, 0.5f), new(radius, 2), new(radius - 0.7f, 4.2f));
+        }
+
+        for (int i = 0; i < 6; i++)
+        {
+            using (m.At(0, 2.5f + i * 2.4f, 0, yaw: (i % 3 - 1) * 55))
+            using (m.At(0, 0, -2.6f, pitch: -45))
+            {
+                CaveModels.Crystal(m, 0.6f, 2.8f, CaveModels.Gems[i % CaveModels.Gems.Length]);
+            }
+        }
+    }
 
     private static void GiantCrystal(MeshBuilder m)
     {

@@ -8,7 +8,7 @@ internal static class CityScenery
 
     public static void Dress(Stretch stretch)
     {
-        Street.Road(stretch, asphalt: 0x8e93b8, pavement: 0xf7e3cf, yard: 0x8fd85e, paint: Inks.Cream);
+        Street.Road(stretch, asphalt: 0x8e93b8, pavement: 0xe8cdb4, yard: 0x8fd85e, paint: Inks.Cream);
         Street.Traffic(stretch, lit: false);
         foreach (int side in Stretch.Sides)
         {
@@ -31,7 +31,12 @@ internal static class CityScenery
     /// <summary>The avenue ends at the town hall.</summary>
     public static void DressLanding(Stretch stretch)
     {
-        stretch.Patch(0, 0.4f, 32, 34, 56, 0xf7e3cf);
+        for (int tile = 0; tile < 8 * 10; tile++)
+        {
+            var (row, column) = Math.DivRem(tile, 8);
+            stretch.Patch((column - 3.5f) * 4, 0.42f, 7 + row * 4, 4, 4, (row + column) % 2 == 0 ? 0xe8cdb4 : 0xe0a898);
+        }
+
         using (stretch.At(0, 0, 44))
         {
             CityModels.TownHall(stretch.Mesh);

@@ -13,12 +13,12 @@ internal static class LandingPlace
     public static readonly Vector3 Pad = new(0, PadHeight, 80);
 
     /// <summary>Where the camera stops to watch.</summary>
-    public static readonly Vector3 Viewpoint = new(0, 4.6f, 71.5f);
+    public static readonly Vector3 Viewpoint = new(0, 4.3f, 72.5f);
 
     /// <summary>Through the gate, one lap of honour round the pad, and down to face the camera.</summary>
     public static readonly Vector3[] Approach =
     [
-        default, new(0, 9, 24), Gate, new(2, 7, 68), new(6.5f, 6, 81), new(3, 7, 90), new(-5, 7.5f, 89), new(-4, 6, 84), new(-0.6f, 4.6f, 82), Pad + new Vector3(0, 1.35f, 0),
+        default, new(0, 9, 24), Gate, new(1, 6, 68), new(4.5f, 5, 82), new(2, 6.5f, 90), new(-4.5f, 7, 89), new(-3.5f, 5.6f, 84), Pad + new Vector3(0, 1.2f, 0),
     ];
 
     private static readonly Mesh Scenery = MeshBuilder.Model(m =>

@@ -25,7 +25,7 @@ internal static class Skies
     }
 
     /// <summary>There is a moon for each heading; no two are ever in view together between the towers.</summary>
-    public static SceneObject[] Night() => [Model.Of("Stars", Stars), .. Enumerable.Range(0, 4).Select(i => Hang("moon", i * 90 + 3, 17, 4.6f))];
+    public static SceneObject[] Night() => [Model.Of("Stars", Stars), .. Enumerable.Range(0, 4).Select(i => Hang("moon", i * 90 + 2, 12, 4.2f))];
 
     private static SceneObject Hang(string picture, float bearing, float elevation, float scale, int order = 0)
     {

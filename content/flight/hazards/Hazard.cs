@@ -4,7 +4,7 @@ namespace Lanterns.Content.Flight;
 /// <param name="Clear">The middle of the free half, across and up.</param>
 public sealed record Hazard(Vector2 Clear, Func<SceneObject> Build)
 {
-    public const float Ink = 0.13f;
+    public const float Ink = 0.17f;
 
     public static readonly Vector2 Over = new(0, 12.2f), Under = new(0, 5.6f);
 
@@ -19,7 +19,7 @@ public sealed record Hazard(Vector2 Clear, Func<SceneObject> Build)
     internal static Func<SceneObject> Still(string name, Action<MeshBuilder> model, Vector3 center, Vector3 size)
     {
         var mesh = new Lazy<Mesh>(() => Model.Inked(Ink, model));
-        return () => Model.Of(name, mesh.Value).With(new BoxTrigger(center, size));
+        return () => Model.Of(name, mesh.Value).With(new BoxTrigger(center, size), new OutOfSight(center));
     }
 }
 

@@ -8,12 +8,13 @@ namespace Lanterns.Content.Flight;
 /// </summary>
 internal sealed class ChaseCamera(Camera view, Camera sky) : Component
 {
-    private const float Distance = 6.4f, Height = 2.1f, LookDown = 4;
+    private const float Distance = 7.6f, Height = 2.7f, LookDown = 5;
     private const float BaseView = 58, ViewPerSpeed = 0.8f, CruisingSpeed = 26;
 
     /// <summary>The share of the hero's distance from the middle by which it stays behind, so that he moves on the screen.</summary>
-    private const float PullToMiddle = 0.24f;
-    private const float OpeningSeconds = 2.1f, OpeningYaw = 145;
+    private static readonly Vector3 PullToMiddle = new(0.24f, 0.06f, 0.24f);
+
+    private const float OpeningSeconds = 2.1f, OpeningYaw = 145, SkyTip = 0.8f, BrakingDistance = 9;
 
     private Quaternion heading = Quaternion.Identity;
     private Vector3 shift, lastPlace;
@@ -33,7 +34,7 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         age += Time.Delta;
         float opening = 1 - Ease.InOutCubic.At(MathUtil.Clamp01(age / OpeningSeconds));
         var look = heading * Quaternion.FromEuler(0, OpeningYaw * opening, 0);
-        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.75f * opening), -Distance * (1 - 0.25f * opening)));
+        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.75f * opening), -Distance * (1 - 0.4f * opening)));
         Owner.Rotation = look * Quaternion.FromEuler(LookDown, 0, roll);
         if (Player.Instance.CurrentSegment is { currentSegmentType: SegmentType.finish } finish)
         {
@@ -42,7 +43,9 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
 
         // A narrow screen sees more above and below, and not less to the sides.
         view.FieldOfView = sky.FieldOfView = (BaseView + MathF.Max(0, speed - CruisingSpeed) * ViewPerSpeed) * MathF.Sqrt(MathF.Max(1, DesignAspect / Screen.Aspect));
-        sky.Owner.Rotation = Owner.Rotation;
+
+        // In a dive the sky tips forward with the course, or there would be nothing but haze ahead.
+        sky.Owner.Rotation = Quaternion.AroundAxis(heading.Rotate(Vector3.UnitX), MathF.Asin(heading.Rotate(Vector3.UnitZ).Y) * MathUtil.ToDegrees * SkyTip) * Owner.Rotation;
     }
 
     private void Follow(SegmentComponent piece, Vector3 hero, Vector3 velocity)
@@ -60,9 +63,13 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
 
     private void WatchLanding(SceneObject finish, Vector3 hero)
     {
-        watching = MathF.Max(watching, MathUtil.InverseLerp(LandingPlace.Gate.Z, LandingPlace.Pad.Z + 6, finish.ToLocalPoint(hero).Z));
+        // It brakes evenly over the last stretch, so it stays behind him, and never follows him back.
+        var chasing = finish.ToLocalPoint(Owner.Position);
+        float brakesAt = LandingPlace.Viewpoint.Z - BrakingDistance;
+        watching = MathF.Max(watching, MathUtil.InverseLerp(brakesAt, brakesAt + 2 * BrakingDistance, chasing.Z));
         float share = MathUtil.SmoothStep(0, 1, watching);
-        Owner.Position = Vector3.Lerp(Owner.Position, finish.ToWorldPoint(LandingPlace.Viewpoint), share);
+        float z = watching > 0 ? brakesAt + BrakingDistance * Ease.OutQuad.At(watching) : chasing.Z;
+        Owner.Position = finish.ToWorldPoint(Vector3.Lerp(chasing, LandingPlace.Viewpoint, share) with { Z = z });
         Owner.Rotation = Quaternion.Slerp(Owner.Rotation, finish.WorldRotation * Quaternion.FromEuler(-4, 0, 0), share);
     }
 }

@@ -10,11 +10,11 @@ internal static class FlyingToffee
     /// <summary>He is hit only by what touches his chest: a near miss counts as a miss.</summary>
     public const float HitRadius = 0.55f;
 
-    private const float Size = 1.08f;
+    private const float Size = 1;
 
     private static readonly Mesh Bubble = MeshBuilder.Model(m =>
     {
-        m.Ball(Vector3.Zero, 1.75f, Coat.Glow(0x4fb8ff, 0xc8f4ff).Faded(0.34f, 0.1f), sides: 16);
+        m.Ball(Vector3.Zero, 1.75f, Coat.Glow(0x4fb8ff, 0xc8f4ff).Faded(0.3f, 0.02f), sides: 16);
         m.Ring(Vector3.Zero, 1.78f, 0.05f, Coat.Glow(0xc8f4ff), sides: 24);
     });
 
@@ -65,22 +65,22 @@ internal static class FlyingToffee
     }
 
     private static TrailRenderer Trail(SceneObject arm) =>
-        Attach(arm, new(0, -0.62f, 0), new TrailRenderer { Seconds = 0.2f, Width = 0.2f, Color = Color.White.WithAlpha(0.85f), NearFade = 3.5f });
+        Attach(arm, new(0, -0.62f, 0), new TrailRenderer { Seconds = 0.2f, Width = 0.26f, Color = Color.White.WithAlpha(0.85f), NearFade = 3.5f });
 
     private static ParticleEmitter Sparks() => new()
     {
         Sprite = Sprite.Load("effects/puff"),
         Rate = 26,
-        Life = 0.3f,
-        Speed = (4.5f, 6),
-        Size = (0.26f, 0.38f),
+        Life = 0.36f,
+        Speed = (5, 6.5f),
+        Size = (0.34f, 0.48f),
         Angle = (0, 360),
         Direction = -Vector3.UnitY,
         Spread = 9,
         Flat = false,
         WorldSpace = false,
-        ColorOverLife = [Color.Hex(0xffe66d), Color.Hex(0xff9a3c), Color.Hex(0xfff6e3)],
-        AlphaOverLife = [0, 0.9f, 0.6f, 0],
+        ColorOverLife = [Color.Hex(0xffe66d), Color.Hex(0xfff6e3), Color.White],
+        AlphaOverLife = [0, 0, 0.85f, 0.6f, 0],
     };
 
     /// <summary>Lines of air that rush past.</summary>

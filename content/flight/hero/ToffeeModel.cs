@@ -4,7 +4,7 @@ namespace Lanterns.Content.Flight;
 internal static class ToffeeModel
 {
     /// <summary>How far he leans forward in flight.</summary>
-    public const float Lean = 58;
+    public const float Lean = 52;
 
     public static readonly Vector3 Nozzle = new(0.25f, -0.68f, -0.52f);
 
@@ -88,8 +88,9 @@ internal static class ToffeeModel
 
     private static readonly Mesh Scarf = Model.Inked(Ink, m => m.Prism(0.06f, Inks.Red, new(0, -0.72f), new(-0.17f, -0.9f), new(-0.08f, 0), new(0.08f, 0), new(0.17f, -0.9f)));
 
-    private static readonly Mesh Flame = MeshBuilder.Model(m =>
-        m.Lathe(8, Coat.Glow(0xff6a2b, 0xfff6a0), new(0, -0.85f), new(0.12f, -0.5f), new(0.18f, -0.18f), new(0.13f, 0.02f)));
+    private static readonly Mesh Flame = Model.Inked(Ink / 2, m =>
+        m.Lathe(8, (band, _) => band switch { 0 => Coat.Glow(0xff4a2b, 0xffa01f), 1 => Coat.Glow(0xffc81f, 0xffe66d), _ => Coat.Glow(Inks.White) }, 0, 0,
+            new(0, -0.95f), new(0.15f, -0.55f), new(0.2f, -0.24f), new(0.13f, 0.02f)));
 
     private static readonly Clip Flying = new Clip("Flying", 1.2)
         .Wave("Pose", Channel.Y, 0.06).Sway("Tail", 28, cycles: 4)
@@ -117,11 +118,11 @@ internal static class ToffeeModel
     public static SceneObject Build() => Model.Of("Pose", Body).Turned(pitch: Lean).AddChildren(
     [
         Model.Of("Head", Head, new(0, 0.36f, 0)).Turned(pitch: 6 - Lean).AddChildren(Pair("ear", Ear, new(0.5f, 0.88f, 0), pitch: 28, roll: 62)),
-        .. Pair("arm", Arm, new(0.38f, 0.2f, 0.05f), pitch: 0, roll: 80),
-        .. Pair("leg", Leg, new(0.22f, -0.55f, 0.06f), pitch: -8, roll: 16),
-        .. Pair("flame", Flame, Nozzle, pitch: 0, roll: 7),
+        .. Pair("arm", Arm, new(0.38f, 0.2f, 0.05f), pitch: -10, roll: 92),
+        .. Pair("leg", Leg, new(0.22f, -0.55f, 0.06f), pitch: -22, roll: 38),
+        .. Pair("flame", Flame, Nozzle, pitch: 14, roll: 5),
         Model.Of("Tail", Tail, new(0, -0.62f, -0.2f)).Turned(pitch: 25),
-        Model.Of("Scarf", Scarf, new(0.3f, 0.4f, -0.2f)).Turned(pitch: 40, roll: 48),
+        Model.Of("Scarf", Scarf, new(0.3f, 0.4f, -0.2f)).Turned(pitch: 25, yaw: 35, roll: 62),
     ]);
 
     private static SceneObject[] Pair(string part, Mesh mesh, Vector3 right, float pitch, float roll) =>
@@ -132,6 +133,7 @@ internal static class ToffeeModel
 
     private static Clip Cheer(string name) => new Clip(name, 0.7)
         .RotateX("Pose", (0, -Lean)).RotateX("Head", (0, Lean - 10)).Sway("Head", 7).Sway("Tail", 35, cycles: 3)
-        .Sway("Left arm", 22, centre: -45, cycles: 2).Sway("Right arm", 22, centre: 45, cycles: 2)
+        .Sway("Left arm", 22, centre: -35, cycles: 2).Sway("Right arm", 22, centre: 35, cycles: 2)
+        .Rotate("Left leg", 28).Rotate("Right leg", -28)
         .Sway("Left ear", 14, centre: 22).Sway("Right ear", -14, centre: -22);
 }

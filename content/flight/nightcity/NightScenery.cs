@@ -12,7 +12,7 @@ internal static class NightScenery
     private const float TowerDepth = 13;
 
     private static readonly int[] Neon = [Pink, Cyan, Lime, Amber];
-    private static readonly Coat[] Walls = [Coat.Blend(0x6a4ac0, 0x35308c), Coat.Blend(0x4a58c8, 0x2a3488), Coat.Blend(0x8a48b8, 0x40308c)];
+    private static readonly Coat[] Walls = [Coat.Blend(0x5c3cb0, 0x282470), Coat.Blend(0x3848b0, 0x1e286c), Coat.Blend(0x7c38a0, 0x342470)];
 
     public static void Dress(Stretch stretch)
     {
@@ -71,7 +71,7 @@ internal static class NightScenery
         foreach ((float s, float width) in stretch.Lots(side * Street.Frontage, 15))
         {
             // Towers in a turn are tall: they hide the street beyond while it is being put in place.
-            float height = stretch.Turns ? dice.Range(40, 50) : dice.Range(20, 44);
+            float height = stretch.Turns ? dice.Range(40, 50) : dice.Range(17, 38);
             float x = side * (Street.Frontage + dice.Range(0, 2));
             using (stretch.Facing(x, 0, s))
             {
@@ -94,7 +94,7 @@ internal static class NightScenery
         {
             using (stretch.Facing(side * 34, 0, s))
             {
-                Block(stretch.Mesh, dice, width + 2, dice.Range(40, 54), side, windowsFrom: 22);
+                Block(stretch.Mesh, dice, width + 2, dice.Range(36, 48), side, windowsFrom: 22);
             }
         }
     }

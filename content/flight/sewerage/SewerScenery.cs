@@ -20,7 +20,7 @@ internal static class SewerScenery
         new(5, -0.4f, Coat.Glow(0x52d45a, 0xc4f578), 0.01f),
         new(9, -0.4f, Coat.Blend(0x4f9c6c, 0xa8b8a0)),
         new(9, Walkway, Inks.Gold),
-        new(9.7f, Walkway, Coat.Blend(0xb8c0c0, 0x90a0ac)),
+        new(9.7f, Walkway, Coat.Blend(0x9ca8b8, 0x7c8ca4)),
         new(HalfSpan + 0.2f, Walkway, 0),
     ];
 
