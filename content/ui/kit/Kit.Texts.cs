@@ -35,7 +35,7 @@ public static partial class Kit
     /// <param name="picture">"coin", "battery", "super-battery", "lantern", "star", or the path of any picture.</param>
     public static SceneObject Counter(string name, string picture, Anchor anchor, float x, float y, out UiText number)
     {
-        var text = Text("Number", "0", UiRect.At(24, 2, CounterWidth - 82, 48), 38);
+        var text = Text("Number", "0", UiRect.At(28, 2, CounterWidth - 96, 48), 38);
         var icon = Picture("Icon", picture.Contains('/') ? picture : "ui/kit/" + picture, UiRect.At(Anchor.MiddleLeft, 22, 0, CounterIconSize, CounterIconSize));
         number = text.Require<UiText>();
         icon.Add(new HopOnChange { Watched = number });
