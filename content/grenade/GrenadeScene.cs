@@ -58,9 +58,11 @@ public static class GrenadeScene
     private static GrenadeAimController AimController(SceneObject camera)
     {
         var wedge = Picture(Props.Sheet + "joystick", order: Depth.Joystick);
-        var stick = Picture(Props.Sheet + "stick", order: Depth.Joystick + 2);
+        var band = Picture(Props.Sheet + "band", order: Depth.Joystick + 2);
+        var peg = Picture(Props.Sheet + "peg", order: Depth.Joystick + 3);
+        var stick = Picture(Props.Sheet + "stick", order: Depth.Joystick + 4);
         var pullHere = Picture(Props.Sheet + "pull-here", order: Depth.Joystick + 1).With(new Wobble { Swell = 0.1f, Period = 0.7f });
-        var joystick = Group("Joystick", wedge, pullHere, stick).With(new JoystickLooks { PullHere = pullHere }).Hidden();
+        var joystick = Group("Joystick", wedge, pullHere, band, peg, stick).With(new JoystickLooks { PullHere = pullHere, Band = band, Stick = stick }).Hidden();
         joystick.Position = new(0, 0, -camera.Position.Z);
         camera.AddChildren(joystick);
 
@@ -88,7 +90,9 @@ public static class GrenadeScene
         var digit = new UiImage { Enabled = false, BlocksPointer = false };
         var keys = Kit.Picture("Keys", Props.Sheet + "second-finger", UiRect.At(0, -ThrowButtonSize / 2, 150, 54));
         var button = Kit.Group("ThrowButton", UiRect.At(0, 0, ThrowButtonSize, ThrowButtonSize),
-            icon, Kit.Group("Countdown", UiRect.At(0, 6, 0, 0)).With(digit, new GrenadeTimeoutImage { _digits = Grenades.Digits, _sizeDeltaMultiplier = 1.7f }));
+            Kit.Picture("Rim", Props.Sheet + "throw-rim", UiRect.Stretch()),
+            icon,
+            Kit.Group("Countdown", UiRect.At(0, 6, 0, 0)).With(digit, new GrenadeTimeoutImage { _digits = Grenades.Digits, _sizeDeltaMultiplier = 1.7f }));
         button.With(
             new UiImage { Sprite = Sprite.Load(Props.Sheet + "throw-button"), Mode = ImageMode.Fit, Color = Resting },
             new PointerTrigger(),
