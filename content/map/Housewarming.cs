@@ -21,7 +21,7 @@ internal sealed class Housewarming : Component
         AudioController.PlaySound("Purchase");
         Burst(Effects.Stars(1.4f), Islands.All[island.Number - 1].Exit);
 
-        var show = Tween.Sequence(this).Wait(RevealDelay).Call(() => AudioController.PlaySound("Reveal", StreamGroup.FX, 0.6f));
+        var show = Tween.Sequence(this).Wait(RevealDelay).Call(() => AudioController.PlaySound("Reveal", StreamGroup.FX, 0.35f));
         foreach (var place in Rockets)
         {
             show.Call(() => Burst(Effects.Fireworks(1.5f), island.OnMap(place))).Wait(SecondsBetweenRockets);

@@ -11,6 +11,7 @@ internal static class Markers
 {
     private const float MissionReach = 0.72f, PlayReach = 1, OfferReach = 1;
     private const float PointerHeight = 1.45f, PointerLift = 0.92f;
+    private const float PriceSize = 0.25f, PriceDrop = 0.66f;
 
     /// <summary>Nearer than the missions and the territories, so that it wins every press.</summary>
     private const float InFront = -0.1f;
@@ -60,7 +61,8 @@ internal static class Markers
     public static PurchaseTerritory Offer(Island island, TerritoryButton territory, UiButton[] hudButtons)
     {
         var coin = Picture("ui/kit/coin", order: MapOrder.Offer + 1, scale: 0.38f);
-        var price = Lettering("Price", "", 0.34f, MapOrder.Offer + 3).At(new(0, -0.62f));
+        var price = new WorldText { FontSize = PriceSize, Alignment = Anchor.MiddleCenter, Color = Palette.Ink, SortingOrder = MapOrder.Offer + 3 };
+        var plate = Part("price-plate", MapOrder.Offer + 2).At(new(0, -PriceDrop)).With(new PricePlate(price)).AddChildren(new SceneObject("Price").With(price));
         var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 0.8f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
         var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow).With(new OfferVoice());
         var padlock = Part("padlock", MapOrder.Offer + 2).At(new(0.42f, 0.36f));
@@ -76,14 +78,14 @@ internal static class Markers
         {
             Position = place.WithZ(InFront),
             Components = [new CircleCollider2D { Radius = OfferReach }, onIsland],
-            Children = [Group("Buoy", floating, price).With(new KeepLegible())],
+            Children = [Group("Buoy", floating, plate).With(new KeepLegible())],
         };
         return offer.Add(new PurchaseTerritory
         {
             territoryButton = territory,
             price = island.Price,
             m_Kontur = outline.Require<SpriteRenderer>(),
-            m_Price = price.Require<WorldText>(),
+            m_Price = price,
             coinRenderer = coin.Require<SpriteRenderer>(),
             buttonsToDisable = hudButtons,
             disableButtons = true,

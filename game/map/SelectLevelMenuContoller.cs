@@ -23,6 +23,7 @@ public sealed partial class SelectLevelMenuContoller : Component
     public required PurchaseTerritoryController m_PurchaseTerritoryController;
 
     private Tween? shopPulse;
+    private string? greeting;
 
     public int TerritoryCount => territoryFrontObjGroups.Length;
 
@@ -42,7 +43,10 @@ public sealed partial class SelectLevelMenuContoller : Component
         AudioController.PlayMusic(Music);
         if (!IsPurchaseHintDue)
         {
-            AudioController.PlaySound($"la-{Rng.Range(FirstGreeting, LastGreeting + 1)}");
+            // A quick purchase sets the map up again while the first greeting is still heard.
+            AudioController.StopSound(greeting);
+            greeting = $"la-{Rng.Range(FirstGreeting, LastGreeting + 1)}";
+            AudioController.PlaySound(greeting);
         }
 
         sideAdditionalAnimations.Active = Camera.Main!.Aspect >= NarrowestAspectWithSides;
