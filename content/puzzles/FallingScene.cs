@@ -36,7 +36,7 @@ public static class FallingScene
             Group("ButtonDestroyer").At(new Vector2(0, DestroyerY)).With(new BoxCollider2D { Size = new(Chutes * ChutePitch, 0.6f), IsTrigger = true }),
         ]).At(HackGauges.Window));
 
-        bool harder = HackGauges.IsSecondVisit;
+        bool harder = Visit.IsSecond;
         return gauges.Scene(new MainController
         {
             batteryLifetime = 70,

@@ -28,7 +28,7 @@ public static class GridScene
         safe.Face.AddChildren(buttons.Select((button, i) => Socket(button, wanted.Require<SpriteRenderer>())
             .At(HackGauges.Window + Pitch * new Vector2(i % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - i / Columns))));
 
-        bool harder = HackGauges.IsSecondVisit;
+        bool harder = Visit.IsSecond;
         return gauges.Scene(new MainController
         {
             batteryLifetime = 75,

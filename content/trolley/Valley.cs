@@ -24,7 +24,7 @@ public static class Valley
 
     private static readonly Dictionary<char, string> Plants = new() { ['p'] = "pine", ['t'] = "tree", ['b'] = "bush", ['f'] = "flowers", ['x'] = "crystals" };
     private static readonly AnimatorGraph Breeze = Endless(new Clip("Breeze", 3.2).Sway("", 2));
-    private static readonly AnimatorGraph Flap = Endless(new Clip("Flap", 0.9).Wave("", Channel.ScaleY, 0.7, 0.4).Wave("", Channel.Y, 0.08));
+    private static readonly AnimatorGraph Flap = Endless(new Clip("Flap", 0.9).Wave("", Channel.ScaleY, 0.4, 0.85).Wave("", Channel.Y, 0.08));
 
     /// <summary>Sorting orders, back to front.</summary>
     public enum Depth
@@ -48,17 +48,20 @@ public static class Valley
         Carriage = 25,
     }
 
+    /// <summary>What falls on the far layers: the second ride is at sunset.</summary>
+    private static Color Light => Visit.IsSecond ? Color.Hex(0xf2c0d8) : Color.White;
+
     /// <summary>All that scrolls at full speed. The mine's mouth is no segment, and so is seen only once.</summary>
     public static SceneObject Track() => Group("Track", [MineMouth(), .. ValleyStretches.All.Select(Segment)]).With(new Decors());
 
     public static SceneObject Backdrop(SceneObject track)
     {
-        var sky = Art("sky", Depth.Sky, 0, 2.4f);
+        var sky = Art(Visit.IsSecond ? "sunset" : "sky", Depth.Sky, 0, 2.4f);
         sky.Scale = new(Panorama, 12, 1);
         return Group(
             "Backdrop",
             sky,
-            Art("sun", Depth.Sky + 1, 6.5f, 2.2f),
+            Visit.IsSecond ? Art("sun", Depth.Sky + 1, 5.5f, 0.6f, 1.6f) : Art("sun", Depth.Sky + 1, 6.5f, 2.2f),
             Drifting(track, share: 0.03f, wind: 0.15f, Cloud(3, 3, 1), Cloud(11, 5.8f, 0.7f), Cloud(19, 1.9f, 0.6f), Cloud(25, 3.3f, 1.15f)),
             Drifting(track, share: 0.05f, wind: 0.7f, Bird(9, 2.6f), Bird(9.7f, 3.2f), Bird(10.1f, 2.3f)),
             FarStrip(track, "peaks", Depth.Peaks, bottom: -2.6f, share: 0.06f),
@@ -70,13 +73,14 @@ public static class Valley
     private static SceneObject Art(string picture, Depth depth, float x, float y, float scale = 1) =>
         Picture($"trolley/valley/{picture}", new(x, y), (int)depth, scale);
 
-    private static SceneObject Cloud(float x, float y, float scale) => Art("cloud", Depth.Clouds, x, y, scale);
+    private static SceneObject Cloud(float x, float y, float scale) => Picture("trolley/valley/cloud", new(x, y), (int)Depth.Clouds, scale, tint: Light);
 
     private static SceneObject Bird(float x, float y) => Art("bird", Depth.Clouds + 1, x, y, 0.7f).Playing(Flap);
 
     private static SceneObject FarStrip(SceneObject track, string picture, Depth depth, float bottom, float share)
     {
         var strip = Tiled($"trolley/valley/{picture}", new(-Panorama / 2, bottom), Panorama * 1.3f, (int)depth);
+        strip.Require<Strip>().Color = Light;
         return Group(picture, strip).With(new FarLayer { Track = track, Share = share, Period = strip.Require<Strip>().Period });
     }
 

@@ -48,9 +48,6 @@ internal sealed class HackGauges
 
     private SceneObject ProgressTip { get; }
 
-    /// <summary>Each puzzle comes twice in the campaign, and is a little harder the second time.</summary>
-    public static bool IsSecondVisit => PlayerPrefsHelper.CurrentLevelNumber() is var mission && Campaign.Has(mission) && Campaign.EarlierVisits(mission) > 0;
-
     /// <summary>Squashes a button when it is tapped.</summary>
     public static AnimatorGraph Pressing { get; } = new AnimatorGraph().Trigger("Normal", "Pressed")
         .State(new Clip("Normal", 1), loop: true)
