@@ -52,6 +52,7 @@ public static class Posters
         Floating("story/sky/cloud", -420, 430, 200, phase: 0.3f),
         Floating("story/sky/cloud-long", 560, 500, 330, phase: 0.6f),
         Floating("story/sky/cloud", 60, 830, 260, phase: 0.8f),
+        Standing("title/lands", 0, 215, scale: 1.05f),
         Standing("story/village/hills", 0, -20),
         Standing("story/village/cottage", -560, 230, scale: 0.7f),
         Standing("story/village/tree", -700, 210),

@@ -1,3 +1,4 @@
+using Dravik;
 using Lanterns.Content.Cast;
 using Lanterns.Content.Ui;
 using Lanterns.Game;
@@ -11,21 +12,19 @@ public static class RateMe
     private const int Stars = 5, FirstGoodStar = 4;
     private const float StarSize = 104, StarSpacing = 110;
 
-    private static readonly Color Sunshine = Color.Hex(0xfff3c4);
-
     [SceneRecipe(nameof(Scenes.RateMeScene))]
     public static SceneObject[] Scene() =>
     [
-        FlatCamera(3.6f, Palette.Settings),
+        FlatCamera(3.6f, Palette.Settings).With(new SceneMusic { Tune = "Loop_2", Volume = 0.4f }),
         Kit.Layer("Meadow", 0, Posters.Meadow()),
-        Dialog(Sunshine),
-        Kit.Layer("Friends", UiOrder.Dialog + 1, Posters.Actor(Toffee.Build(350, "Wave"), -486), Posters.Actor(Olive.Build(280, "Explain"), 492, facesLeft: true)),
+        Dialog(new PanelScript { target_alpha = 0 }),
+        Kit.Layer("Friends", UiOrder.Dialog + 1, Posters.Actor(Toffee.Build(340, "Wave"), -478), Posters.Actor(Olive.Build(250, "Explain"), 484, facesLeft: true)),
     ];
 
     [TemplateRecipe(RateMeModule.resourcesFolderName + "RateMeCanvas")]
-    public static SceneObject OverScene() => Dialog(Palette.Shade);
+    public static SceneObject OverScene() => Dialog(new PanelScript());
 
-    private static SceneObject Dialog(Color veil)
+    private static SceneObject Dialog(PanelScript panel)
     {
         var board = Kit.Panel("Board", UiRect.At(0, 40, 680, 450),
             Kit.Text("Question", "", UiRect.At(0, 112, 520, 120), 42).With(new TextScript()),
@@ -33,7 +32,7 @@ public static class RateMe
             Kit.Picture("Socket", "ui/buttons/round-cream", UiRect.At(Anchor.LowerCenter, 0, 14, 150, 150),
                 Kit.Button("RateMeSend", "check", Tint.Green, UiRect.Stretch()).Inviting().With(new RateButtonScript())),
             Kit.Button("RateMeClose", "close", Tint.Red, UiRect.At(Anchor.UpperRight, -22, -22, 104, 104)).With(new CloseButton()));
-        var background = Kit.Group("Background", UiRect.Stretch(), board.With(new PopIn())).With(new UiImage { Color = veil }, new PanelScript());
+        var background = Kit.Group("Background", UiRect.Stretch(), board.With(new PopIn())).With(new UiImage { Color = Palette.Shade }, panel);
         return Kit.Layer("RateMeCanvas", UiOrder.Dialog, background);
     }
 
