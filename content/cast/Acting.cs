@@ -114,8 +114,8 @@ internal static class Acting
             double start = i / 3.0;
             double Age(double progress) => (progress + start) % 1;
             clip.Picture(sign, "cast/shared/snore")
-                .Trace(sign, Channel.X, p => 0.6 * Age(p) + 0.1 * Math.Sin(Age(p) * 9), 3).Trace(sign, Channel.Y, p => 1.3 * Age(p), 3)
-                .Trace(sign, Channel.ScaleX, p => 0.5 + Age(p), 3).Trace(sign, Channel.ScaleY, p => 0.5 + Age(p), 3)
+                .Trace(sign, Channel.X, p => 1.1 * Age(p) + 0.06 * Math.Sin(Age(p) * 9), 3).Trace(sign, Channel.Y, p => 1.3 * Age(p), 3)
+                .Trace(sign, Channel.ScaleX, p => 0.45 + 0.65 * Age(p), 3).Trace(sign, Channel.ScaleY, p => 0.45 + 0.65 * Age(p), 3)
                 .Trace(sign, Channel.Alpha, p => Math.Clamp(3 * Math.Sin(Age(p) * Math.PI) - 0.4, 0, 1), 3);
         }
 

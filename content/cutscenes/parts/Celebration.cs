@@ -37,7 +37,7 @@ internal static class Celebration
             .Burst(Effects.Sparkle(1.4f, Order.Effects), hookX, hookY - 0.5)
             .Burst(Effects.Twinkle(0.8f, Order.Effects), hookX, hookY - 0.5).Wait(0.8);
 
-        play.Sound("Fanfare", 0.7).Pan(0, 0.2, 1, 1.3).Fade(village.NightSky, 0, 1.6)
+        play.Sound("Fanfare", 0.4).Pan(0, 0.2, 1, 1.3).Fade(village.NightSky, 0, 1.6)
             .Fade(village.Night, 0, 1.6).Pop(village.LandLights[won]).Show(village.Windows)
             .Act(owl, "Fly").Move(owl, OwlX, Village.Ground, 1.6).Move(toffee, DanceX, Village.Ground, 1.6);
         Array.ForEach(guests, guest => play.Pop(guest));

@@ -10,7 +10,7 @@ internal static class Gate
 {
     private const double HidingX = -4.4, PostX = 2.6, Ground = Hideout.Ground;
 
-    private static readonly Color SleepingGas = Color.Hex(0xc9f58a);
+    private static readonly Color SleepingGas = Color.Hex(0xf3d9ff);
 
     public static SceneObject Arrival()
     {
@@ -18,7 +18,7 @@ internal static class Gate
         SceneObject toffee = Hero("Hover").At(HidingX - 2.5, 3.5), guard = Sentry("Walk1").At(PostX + 2, Ground), trail = JetTrail();
         var play = new Screenplay(CutScene.Arrived, new Hideout().Root, radio.Root, toffee, guard);
 
-        play.FaceLeft(guard).Move(guard, PostX, Ground, 2.4, Flow.Linear).Shot(3.2, 2.7, 0.7).Pan(2.4, 0, 0.95, 2.2).Wait(1.4)
+        play.FaceLeft(guard).Move(guard, PostX, Ground, 2.4, Flow.Linear).Shot(2.6, 0.8, 1.2).Pan(2.4, -0.2, 0.9, 2.2).Wait(1.4)
             .Pan(-0.6, 0, 1, 1.2).Ignite(toffee, trail).Move(toffee, HidingX, Ground, 1.4).Wait(1).Act(guard, "Idle").Wait(0.4)
             .Quench(trail).Sound("Land").Burst(Effects.Puff(0.9f, Order.Actors), HidingX, Ground).Act(toffee, "Land", then: "Idle").Wait(0.3);
 

@@ -19,11 +19,11 @@ internal static class Theft
         SceneObject glints = Effects.Twinkle(1.2f, Order.Effects);
         var play = new Screenplay(CutScene.FirstCutScene, village.Root, village.Owl, ship.Root.At(-14, ShipY + 1), toffee, jetpack);
 
-        play.Equip(toffee, "jetpack", null).Shot(1.4, 1.5, 0.56).Pan(0, 0, 1, 3.2).FadeIn()
+        play.Equip(toffee, "jetpack", null).Shot(1.4, 1.95, 0.52).Pan(0, 0, 1, 3.2).FadeIn()
             .Sound("LanternGlow", 0.5).Burst(glints, 1.4, 1.2)
             .Act(village.Owl, "Explain").Say(village.Owl, "ln-2").Act(village.Owl, "Idle");
 
-        play.Sound("Villain").Sound("AirshipLoop", 0.4, loop: true)
+        play.Sound("Villain", 0.55).Sound("AirshipLoop", 0.4, loop: true)
             .Move(ship.Root, ShipX, ShipY, 1.8, Flow.EaseOut).Pan(0.6, 5.4, 1.35, 1.6).Wait(1.7)
             .Shot(ShipX + 0.2, ShipY + 0.9, 0.52).Pan(ShipX + 0.2, ShipY + 1, 0.46, 3).Act(ship.Captain, "Scold").Say(ship.Captain, "ln-3");
 

@@ -20,11 +20,11 @@ internal static class Tiptoe
         gadget.Euler = new(0, 0, 90);
         var play = new Screenplay(CutScene.SafeHacking, room.Root, radio.Root, toffee, duck, gadget);
 
-        play.Shot(Bedroom.BedX, 0.3, 0.55).Pan(0, 0, 1, 3).Sound("Snore", 0.6).Move(toffee, DuckX - 0.4, Ground, 4.4, Flow.Linear).Wait(1)
+        play.Shot(Bedroom.BedX, -0.5, 0.74).Pan(0, 0, 1, 3).Sound("Snore", 0.6).Move(toffee, DuckX - 0.4, Ground, 4.4, Flow.Linear).Wait(1)
             .Speak(toffee, "ln-31").Wait(1.7).Sound("Tiptoe", 0.6).Wait(1.7);
 
         play.Shot(-1.9, -0.6, 0.72).Sound("Squeak").Act(toffee, "Scared", then: "Hush").Act(room.Sleeper, "Idle").Turn(duck, -360, 0.6, Flow.EaseOut)
-            .Leap(duck, DuckX + 1.1, Ground - 0.4, peak: -1.2, 0.6).Sound("Squeak", 0.35).FaceLeft(toffee).Wait(0.2)
+            .Leap(duck, DuckX - 1.3, Ground + 0.15, peak: -1.2, 0.6).Sound("Squeak", 0.35).FaceLeft(toffee).Wait(0.2)
             .Shot(Bedroom.BedX + 0.8, 0.05, 0.5).Sound("Growl", 0.5).Wait(0.8).Act(room.Sleeper, "Doze").Sound("Snore", 0.6).Wait(0.8);
 
         play.Shot(2.3, -0.6, 0.7).FaceLeft(toffee, false).Act(toffee, "Sneak").Move(toffee, -0.4, Ground + 0.3)
