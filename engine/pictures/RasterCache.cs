@@ -9,9 +9,9 @@ internal sealed class RasterCache
     private const int PageSize = 1024;
     private const int LargestSharedArea = 320 * 320;
     private const int LargestSide = 4094;
-    private const float LargestAreaInScreens = 3;
+    private const float LargestAreaInScreens = 2;
     private const int MostPages = 12;
-    private const float IdleSecondsBeforeRelease = 10;
+    private const float IdleSecondsBeforeRelease = 10, IdleSecondsWhenOutdone = 0.25f;
 
     // A raster serves while it is magnified or shrunk by no more than this.
     private const float MostMagnified = 1.15f, MostShrunk = 2.1f;
@@ -91,6 +91,25 @@ internal sealed class RasterCache
     private static bool IsQuickToMend(Raster raster, float scale) =>
         scale > raster.Scale * PlainlyBlurred && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= Raster.LargestQuickArea;
 
+    /// <summary>Whether the texture holds only one raster, and its sprite has since been drawn from another, as during a zoom.</summary>
+    private static bool IsOutdone(Texture texture)
+    {
+        if (texture.Rasters is not [{ IsReady: true } only])
+        {
+            return false;
+        }
+
+        foreach (var other in only.Sprite.Rasters)
+        {
+            if (other.IsReady && other.Texture.LastUsed > texture.LastUsed)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static float Affordable(Sprite sprite, float scale)
     {
         const float SmallestSide = 40;
@@ -139,7 +158,7 @@ internal sealed class RasterCache
         for (int i = textures.Count - 1; i >= 0; i--)
         {
             var texture = textures[i];
-            if (all || Time.RealNow - texture.LastUsed > IdleSecondsBeforeRelease)
+            if (all || Time.RealNow - texture.LastUsed > (IsOutdone(texture) ? IdleSecondsWhenOutdone : IdleSecondsBeforeRelease))
             {
                 foreach (var raster in texture.Rasters)
                 {

@@ -142,7 +142,12 @@ public sealed partial class Painter
 
     public void PopClip() => clip = outerClips.Pop();
 
-    private Raster RasterFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix4x4 matrix) => rasters.Get(sprite, RasterScale(unitsPerPixel, matrix));
+    private Raster RasterFor(Sprite sprite, Vector2 unitsPerPixel, in Matrix4x4 matrix)
+    {
+        // In depth, a picture is huge only in the instant in which it sweeps past the camera.
+        float most = Camera is { Orthographic: false } ? Screen.Height / 2f / MathF.Max(sprite.Size.X, sprite.Size.Y) : float.MaxValue;
+        return rasters.Get(sprite, MathF.Min(RasterScale(unitsPerPixel, matrix), most));
+    }
 
     private float RasterScale(Vector2 unitsPerPixel, in Matrix4x4 matrix)
     {

@@ -11,6 +11,8 @@ internal sealed class SceneCosts(string scene)
     /// <summary>The longest that the screen stayed dark on the way into this scene, beyond the fades.</summary>
     public double LongestDarkSeconds { get; set; }
 
+    public int Frames => frames.Count;
+
     public void Add(FrameCost frame)
     {
         if (frames.Count % FramesBetweenMemoryReadings == 0)
@@ -24,7 +26,7 @@ internal sealed class SceneCosts(string scene)
     public object Summarize() => new
     {
         Scene = scene,
-        Frames = frames.Count,
+        Frames,
         FrameMs = Spread.Of(frames.Select(frame => frame.Total)),
         BeforeGpuMs = Spread.Of(frames.Select(frame => frame.BeforeGpu)),
         Bytes = Spread.Of(frames.Select(frame => (double)frame.Bytes)).Median,

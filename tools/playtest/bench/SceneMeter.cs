@@ -7,12 +7,13 @@ namespace Lanterns.Playtest;
 /// <summary>Sorts a run's frames by scene. To keep a campaign short it draws a stretch of every few seconds, and every scene change.</summary>
 internal sealed class SceneMeter
 {
-    private const int FramesInCycle = 420, FramesDrawnInCycle = 90;
+    private const int FramesInCycle = 420, FramesDrawnInCycle = 90, FewestFrames = 600;
 
     /// <summary>The first frames after a gap catch up on pictures that a drawn run would have had ready.</summary>
     private const int FramesToSettle = 15;
 
     private readonly PlayHost host;
+    private readonly bool drawsEveryFrame;
     private readonly Dictionary<string, SceneCosts> scenes = [];
     private readonly SortedDictionary<int, long> memoryByTerritory = [];
     private int lastDrawnFrame, drawnInRow;
@@ -22,12 +23,15 @@ internal sealed class SceneMeter
     public SceneMeter(PlayHost host, bool drawsEveryFrame)
     {
         this.host = host;
-        host.DrawsNextFrame = () => drawsEveryFrame || IsChangingScene || Time.Frame % FramesInCycle < FramesDrawnInCycle;
+        this.drawsEveryFrame = drawsEveryFrame;
+        host.DrawsNextFrame = () => IsSampling || ServiceFade.IsCovering;
         host.Drawn += Record;
         SceneLoaderBase.OnScreenObscured += () => obscured = true;
     }
 
-    private static bool IsChangingScene => ServiceFade.IsCovering;
+    /// <summary>Frames count only here, so that fades weigh no more than they do in play. A scene is drawn whole until enough is known of it.</summary>
+    private bool IsSampling =>
+        drawsEveryFrame || Time.Frame % FramesInCycle < FramesDrawnInCycle || scenes.GetValueOrDefault(Sight.Scene) is not { Frames: >= FewestFrames };
 
     /// <summary>A scene's first frame is still wholly hidden, although the change has ended by then.</summary>
     private bool IsDark => obscured && !AdsInterop.isFullscreenAdVisible;
@@ -60,7 +64,7 @@ internal sealed class SceneMeter
         }
 
         darkSeconds = 0;
-        if (drawnInRow >= FramesToSettle)
+        if (IsSampling && drawnInRow >= FramesToSettle)
         {
             costs.Add(frame);
         }

@@ -2,6 +2,8 @@ namespace Lanterns.Playtest;
 
 internal sealed class TitlePlayer : ScenePlayer
 {
+    private const float ListeningSeconds = 6;
+
     public override IEnumerable<string> SceneNames => ["MainMenu"];
 
     public override bool PlaysMissions => false;
@@ -9,7 +11,7 @@ internal sealed class TitlePlayer : ScenePlayer
     public override void Play(Child child, Goal goal)
     {
         child.WaitUntil(() => !Interruption.TryDismissAny(child) && Sight.Button("Play") is not null, what: "the Play button");
-        child.Wait(1);
+        child.Wait(ListeningSeconds);
         child.TapButton("Play");
     }
 }
