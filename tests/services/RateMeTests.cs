@@ -3,6 +3,7 @@ using Kelto.SceneManagement;
 using Lanterns.Tests.Framework;
 using RateMePlugin;
 using static Lanterns.Tests.Services.ServiceFixtures;
+using Lanterns.Playtest;
 
 namespace Lanterns.Tests.Services;
 
@@ -109,10 +110,10 @@ public class RateMeTests
         Ads.Settings.InterstitialInterval = 0;
         Prefs.SetString("ThisLevelNumber", "3");
         host.ReachMap();
-        var journey = new Playtest.Journey(host);
+        var journey = new Journey(host);
 
         SceneLoaderBase.SwitchToScene("Minigame5");
-        journey.Child.WaitUntil(() => !Playtest.Interruption.TryDismissAny(journey.Child) && Showing == "Minigame5");
+        journey.Child.WaitUntil(() => !Interruption.TryDismissAny(journey.Child) && Showing == "Minigame5");
         host.Settle();
         host.Go("SelectLevelMenu");
         journey.PlayUntil(() => Showing == "SelectLevelMenu", new(3));
