@@ -16,16 +16,15 @@ public static class WindowHost
 
     public static void Run(AppOptions options, bool fullscreen)
     {
-        var engineReady = Task.Run(() => App.Initialize(options));
+        // Opening the window is the slowest part of the start, and the game can be launched meanwhile.
+        var launching = Task.Run(() => Launch(options));
         using var window = new GameWindow(options.Width, options.Height, fullscreen, waitForDisplay: true);
         using var sound = new SoundDevice();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        engineReady.GetAwaiter().GetResult();
+        var composer = launching.GetAwaiter().GetResult();
+        App.TakeOverOnThisThread();
 
-        var composer = new FrameComposer();
-        window.Pump();
-        App.Launch();
         long frameStart = Stopwatch.GetTimestamp();
         bool shownAnything = false;
         while (!App.IsQuitting)
@@ -50,6 +49,14 @@ public static class WindowHost
         }
 
         App.Shutdown();
+    }
+
+    private static FrameComposer Launch(AppOptions options)
+    {
+        App.Initialize(options);
+        var composer = new FrameComposer();
+        App.Launch();
+        return composer;
     }
 
     private static void QuitInOrder(PosixSignalContext signal)

@@ -46,7 +46,7 @@ public static class App
     public static void Initialize(AppOptions options)
     {
         Options = options;
-        mainThread = Environment.CurrentManagedThreadId;
+        TakeOverOnThisThread();
         Clock.Origin = options.CalendarStart;
         Rng.Seed(options.Seed);
         Screen.Resize(options.Width, options.Height);
@@ -59,8 +59,6 @@ public static class App
     /// <summary>For the host: runs the start-up methods and loads the first scene.</summary>
     public static void Launch()
     {
-        // The window readies the engine on another thread while it opens.
-        mainThread = Environment.CurrentManagedThreadId;
         if (Options.FirstScene is { } scene)
         {
             RunStartUp(StartUpPhase.BeforeFirstScene);
@@ -68,6 +66,9 @@ public static class App
             RunStartUp(StartUpPhase.AfterFirstScene);
         }
     }
+
+    /// <summary>For the host: makes the calling thread the main one. The thread that was must be done with the engine.</summary>
+    public static void TakeOverOnThisThread() => mainThread = Environment.CurrentManagedThreadId;
 
     /// <summary>For the host: the application comes to the front or goes to the background.</summary>
     public static void SetFocus(bool focused)

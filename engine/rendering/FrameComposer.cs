@@ -14,6 +14,9 @@ public sealed class FrameComposer
     {
         painter = new(List, rasters);
         SvgPicture.ParsesAhead = true;
+
+        // The first text opens the typeface and the shaper, which is too slow to leave to a frame in play.
+        new TextBlock { Text = "0", FontSize = 1 }.Measure(1);
     }
 
     /// <summary>The frame composed last.</summary>

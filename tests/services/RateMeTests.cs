@@ -1,9 +1,9 @@
 using System.Text;
 using Kelto.SceneManagement;
+using Lanterns.Playtest;
 using Lanterns.Tests.Framework;
 using RateMePlugin;
 using static Lanterns.Tests.Services.ServiceFixtures;
-using Lanterns.Playtest;
 
 namespace Lanterns.Tests.Services;
 
