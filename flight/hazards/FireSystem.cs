@@ -18,7 +18,12 @@ public sealed class FireSystem : Component
     private bool _attack;
     private Pool? _poolRockets;
 
-    public MoverMissile? missile { get; private set; }
+    /// <summary>The readied rocket. One that has burst where it waited is back in the pool, and no longer this launcher's.</summary>
+    public MoverMissile? missile
+    {
+        get => field is { Owner.Active: true } && field.Owner.Parent == Owner ? field : null;
+        private set;
+    }
 
     public void SetAutonomous(bool state) => autonomous = state;
 
@@ -31,18 +36,20 @@ public sealed class FireSystem : Component
         }
 
         _poolRockets ??= PoolManager.GetPoolByName(RocketPool);
-        missile = _poolRockets?.GetPooledObject()?.Require<MoverMissile>();
-        missile?.Owner.SetParent(Owner);
-        missile?.PrepareRocket(spawnPoint.WorldPosition);
+        var rocket = _poolRockets?.GetPooledObject()?.Require<MoverMissile>();
+        rocket?.Owner.SetParent(Owner);
+        rocket?.PrepareRocket(spawnPoint.WorldPosition);
+        missile = rocket;
     }
 
     /// <param name="index">Chooses the sound: 0 for the launcher itself, 1 for a helicopter.</param>
     public void Fire(int index)
     {
         _attack = true;
-        missile?.Owner.SetParent(null);
-        missile?.Fire(index);
+        var rocket = missile;
         missile = null;
+        rocket?.Owner.SetParent(null);
+        rocket?.Fire(index);
     }
 
     protected override void OnCreate() => distance = distance > 0 ? distance : DefaultDistance;

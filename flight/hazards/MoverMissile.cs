@@ -38,6 +38,9 @@ public sealed class MoverMissile : WeaponBase
         effectExplosion = Owner.Children.ElementAtOrDefault(1);
         effectExplosion?.Active = false;
         effectExplosion?.SetParent(null);
+
+        // It is shown again each time the rocket is used.
+        effectExplosion?.GetAllInChildren<ParticleEmitter>(includeInactive: true).ForEach(static emitter => emitter.DestroyWhenDone = false);
     }
 
     public void PrepareRocket(Vector3 pos)

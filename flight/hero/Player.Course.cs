@@ -8,22 +8,27 @@ public sealed partial class Player
 
     private Sequence? seq;
 
+    /// <summary>A volume reports him only once, and the course would end at a piece that he never entered.</summary>
+    private SegmentComponent? reachedWhileStopped;
+
     public void StopMovementPath() => seq?.Kill();
 
     protected override void OnTriggerEnter(TriggerVolume other)
     {
-        if (Mode == TypeOfMove.stop)
+        if (other.Owner.Tag != SegmentComponent.TriggerTag)
         {
+            Hit();
             return;
         }
 
-        if (other.Owner.Tag == SegmentComponent.TriggerTag)
+        var piece = other.Owner.Parent!.Require<SegmentComponent>();
+        if (IsOutOfPlay)
         {
-            Enter(other.Owner.Parent!.Require<SegmentComponent>());
+            reachedWhileStopped = piece;
         }
-        else
+        else if (Mode != TypeOfMove.stop)
         {
-            Hit();
+            Enter(piece);
         }
     }
 

@@ -5,6 +5,11 @@ public sealed partial class Player : Component
 {
     private const float DefaultTurnSeconds = 4.2f, DefaultTurnDelay = 1.5f;
 
+    /// <summary>The first hero of the scene, and the object and body of the latest.</summary>
+    private static Player? instance;
+    private static SceneObject? puppyTransform;
+    private static PointBody? puppyRigidbody;
+
     public required Joystic joystic;
     public required Animator puppyAnim, damage;
 
@@ -36,13 +41,16 @@ public sealed partial class Player : Component
 
     public event Action? FinalPathIsOverEvent;
 
-    public static Player Instance { get; private set; } = null!;
+    public static Player Instance => instance!;
 
-    public static SceneObject Transform { get; private set; } = null!;
+    public static SceneObject Transform => puppyTransform!;
 
-    public static PointBody Rigidbody { get; private set; } = null!;
+    public static PointBody Rigidbody => puppyRigidbody!;
 
     public TypeOfMove Mode { get; private set; }
+
+    /// <summary>Whether he is between <see cref="StopGame"/> and <see cref="ResumeGame"/>.</summary>
+    public bool IsOutOfPlay { get; private set; }
 
     public SegmentComponent? CurrentSegment { get; private set; }
 
@@ -58,16 +66,22 @@ public sealed partial class Player : Component
 
     public void StopGame()
     {
-        (previousTypeOfMove, Mode, speedForward) = (Mode, TypeOfMove.stop, 0);
+        previousTypeOfMove = IsOutOfPlay ? previousTypeOfMove : Mode;
+        (Mode, speedForward, IsOutOfPlay) = (TypeOfMove.stop, 0, true);
         puppyRotation.Active = false;
         TweenController.TweenPause(seq);
     }
 
     public void ResumeGame()
     {
-        Mode = previousTypeOfMove;
+        (Mode, IsOutOfPlay) = (previousTypeOfMove, false);
         TweenController.TweenPlay(seq);
         puppyRotation.Active = true;
+        if (reachedWhileStopped is { } piece)
+        {
+            reachedWhileStopped = null;
+            Enter(piece);
+        }
     }
 
     /// <summary>From now on nothing hurts him.</summary>
@@ -84,8 +98,8 @@ public sealed partial class Player : Component
 
     protected override void OnCreate()
     {
-        Instance = Instance.IfAlive() ?? this;
-        (Transform, Rigidbody) = (Owner, Owner.Require<PointBody>());
+        instance = instance.IfAlive() ?? this;
+        (puppyTransform, puppyRigidbody) = (Owner, Owner.Require<PointBody>());
         timeCornerMovement = timeCornerMovement > 0 ? timeCornerMovement : DefaultTurnSeconds;
         timeDelayInCornerMovmentRotation = timeDelayInCornerMovmentRotation > 0 ? timeDelayInCornerMovmentRotation : DefaultTurnDelay;
     }

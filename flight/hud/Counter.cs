@@ -10,6 +10,8 @@ public sealed class Counter : Component
 
     public required UiRect item;
     public required UiText countItems;
+    public Sprite[] images = [];
+    public UiImage? itemImage;
 
     /// <summary>Whether the icon gets larger with every item.</summary>
     public bool grow;

@@ -10,6 +10,8 @@ public sealed class Game_Interface : Component
     public required StatPanel statPanel;
     public SceneObject[] pathTr = [];
     public SceneObject? cursor;
+    public UiRect? panel;
+    public float time;
 
     private Vector3[]? pathVec;
     private Tween? pathTween;

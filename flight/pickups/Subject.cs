@@ -92,7 +92,8 @@ public abstract class Subject : Component
 
     protected override void OnUpdate()
     {
-        if (Active && Vector3.Distance(Owner.WorldPosition, Player.Transform.WorldPosition) < radius)
+        // A battery caught behind the continue panel would set the ring running again.
+        if (Active && !Player.Instance.IsOutOfPlay && Vector3.Distance(Owner.WorldPosition, Player.Transform.WorldPosition) < radius)
         {
             Active = false;
             Collision();

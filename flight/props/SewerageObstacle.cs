@@ -59,6 +59,3 @@ public sealed class SewerageObstacle : Component
 
 /// <summary>Marks a piece of thrown junk.</summary>
 public sealed class SewerageObstacleItem : Component;
-
-/// <summary>Marks a layout of obstacles.</summary>
-public sealed class ObstacleType : Component;

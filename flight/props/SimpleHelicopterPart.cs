@@ -29,9 +29,32 @@ public sealed class SimpleHelicopterAudio : SimpleHelicopterPart
 {
     public float _requiredDistanceToPlayAudio, _checkDistanceFrequency;
 
-    protected override void OnStartingMovement() => StartRoutine(Movement.Watch(_requiredDistanceToPlayAudio, _checkDistanceFrequency, Helicopter.PlayEngine));
+    private bool heard;
 
-    protected override void OnStoppedMovement() => Helicopter.StopEngine();
+    protected override void OnStartingMovement() => StartRoutine(Movement.Watch(_requiredDistanceToPlayAudio, _checkDistanceFrequency, StartEngine));
+
+    protected override void OnStoppedMovement()
+    {
+        StopAllRoutines();
+        heard = false;
+        Helicopter.StopEngine();
+    }
+
+    // Taken away with its piece before it has passed the hero, it would leave the loop running.
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (heard)
+        {
+            OnStoppedMovement();
+        }
+    }
+
+    private void StartEngine()
+    {
+        heard = true;
+        Helicopter.PlayEngine();
+    }
 }
 
 /// <summary>The flying animation of a scenery helicopter.</summary>

@@ -8,6 +8,7 @@ public sealed class AlignmentPerspective : Component
     public required SceneObject m_Target;
     public required Camera m_UICamera;
     public Camera? m_Camera;
+    public Canvas? m_CanvasScaler;
     public float m_Distance = 4;
 
     public void Calculate()
