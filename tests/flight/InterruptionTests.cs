@@ -15,10 +15,10 @@ public class InterruptionTests
     private static Lanterns.Game.Timer Battery => Stage.Find<Game_Interface>()!.battery_status;
 
     [Theory]
-    [InlineData(SegmentType.forward)]
-    [InlineData(SegmentType.turnLeft)]
-    [InlineData(SegmentType.down)]
-    public void AnEmptyBatteryAPauseAndLostFocusOnlyHoldTheFlightUp(SegmentType where) => Sandbox.Game(host =>
+    [InlineData(SegmentType.forward, "UseBattery")]
+    [InlineData(SegmentType.turnLeft, "Video")]
+    [InlineData(SegmentType.down, "UseBattery")]
+    public void AnEmptyBatteryAPauseAndLostFocusOnlyHoldTheFlightUp(SegmentType where, string wayOn) => Sandbox.Game(host =>
     {
         var child = TakeOff(host, CityMission);
         var hud = Stage.Find<Game_Interface>()!;
@@ -30,10 +30,10 @@ public class InterruptionTests
 
         Battery.AddTime(-1000);
         GoAwayAndPause(host);
-        child.TapButton("UseBattery");
+        child.TapButton(wayOn);
         host.Run(1);
         GoAwayAndPause(host);
-        host.RunUntil(() => Hero.Mode != TypeOfMove.stop);
+        host.RunUntil(() => Hero.Mode != TypeOfMove.stop, 60);
 
         Battery.AddTime(1000);
         host.RunUntil(() => Hero.CurrentSegment!.currentSegmentType == SegmentType.finish, 90);
