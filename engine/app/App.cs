@@ -27,8 +27,6 @@ public static class App
     /// <summary>False when another copy of the game holds the data folder; this one must then write nothing there.</summary>
     public static bool OwnsDataFolder => folderLock is not null;
 
-    public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
-
     /// <summary>Objects, components and routines may be touched only where this is true.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
 

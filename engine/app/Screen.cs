@@ -47,9 +47,9 @@ public static class Screen
         var before = (Width, Height, SafeArea);
         (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
         SafeArea = safeArea ?? Bounds;
-        if (before != (Width, Height, SafeArea) && Resized is { } listeners)
+        if (before != (Width, Height, SafeArea))
         {
-            Log.Guard(listeners);
+            Log.Guard(Resized);
         }
     }
 }

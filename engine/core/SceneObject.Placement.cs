@@ -102,13 +102,6 @@ public sealed partial class SceneObject
     /// <summary>Turns about its own axes.</summary>
     public void Rotate(Vector3 degrees) => Rotation = Quaternion.Normalize(Rotation * Quaternion.FromEuler(degrees));
 
-    public void RotateAround(Vector3 worldPoint, Vector3 worldAxis, float degrees)
-    {
-        var turn = Quaternion.AroundAxis(worldAxis, degrees);
-        WorldPosition = worldPoint + turn.Rotate(WorldPosition - worldPoint);
-        WorldRotation = Quaternion.Normalize(turn * WorldRotation);
-    }
-
     public void LookAt(Vector3 worldPoint, Vector3? up = null)
     {
         if (worldPoint != WorldPosition)

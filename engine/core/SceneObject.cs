@@ -64,9 +64,14 @@ public sealed partial class SceneObject(string name = "Object") : IDestroyable
         return this;
     }
 
-    /// <summary>Makes it a root object of <paramref name="scene"/>.</summary>
+    /// <summary>Makes it a root object of <paramref name="scene"/>. A destroyed object stays out of every scene.</summary>
     public void MoveTo(Scene scene)
     {
+        if (dying)
+        {
+            return;
+        }
+
         Reattach(null, scene, keepWorldPlacement: true);
         Refresh();
     }

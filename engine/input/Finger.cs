@@ -32,6 +32,4 @@ public sealed class Finger
 
     /// <summary>It was taken away, as when the application lost focus, and must not count as a click.</summary>
     public bool Cancelled { get; internal set; }
-
-    public bool IsMouse => Id == MouseId;
 }

@@ -8,7 +8,6 @@ public static class Input
     private static readonly ConcurrentQueue<InputEvent> Pending = new();
     private static readonly List<Finger> Touching = [];
     private static readonly HashSet<Key> Held = [], Pressed = [], Released = [];
-    private static bool releaseAll;
 
     public static event Action<Finger>? FingerDown;
 
@@ -48,13 +47,11 @@ public static class Input
 
     public static bool IsHeld(Key key) => Held.Contains(key);
 
-    public static bool WasReleased(Key key) => Released.Contains(key);
-
     /// <summary>For the host, on any thread.</summary>
     public static void Post(InputEvent input) => Pending.Enqueue(input);
 
-    /// <summary>Lets go of everything in the next frame, since a window without focus is told of no releases.</summary>
-    internal static void ReleaseAll() => releaseAll = true;
+    /// <summary>Lets go of everything pressed so far, since a window without focus is told of no releases.</summary>
+    internal static void ReleaseAll() => Post(new(InputEventKind.ReleaseAll, 0));
 
     internal static void BeginFrame()
     {
@@ -62,19 +59,11 @@ public static class Input
         foreach (var finger in Touching)
         {
             (finger.Began, finger.Delta) = (false, default);
-            finger.Ended = finger.Cancelled = releaseAll;
         }
 
         Pressed.Clear();
         Released.Clear();
         (TypedText, Scroll) = ("", default);
-        if (releaseAll)
-        {
-            Released.UnionWith(Held);
-            Held.Clear();
-            releaseAll = false;
-        }
-
         while (Pending.TryPeek(out var input) && TryApply(input))
         {
             Pending.TryDequeue(out _);
@@ -118,6 +107,8 @@ public static class Input
                 break;
             case InputEventKind.FingerDown or InputEventKind.FingerMove or InputEventKind.FingerUp:
                 return TryApplyToFinger(input);
+            case InputEventKind.ReleaseAll:
+                return TryReleaseAll();
         }
 
         return true;
@@ -144,6 +135,22 @@ public static class Input
             UsesMouse = input.Code is Finger.MouseId or Finger.KeyId;
         }
 
+        return true;
+    }
+
+    private static bool TryReleaseAll()
+    {
+        if (Touching.Exists(static finger => finger.Began))
+        {
+            return false;
+        }
+
+        foreach (var finger in Touching)
+        {
+            finger.Ended = finger.Cancelled = true;
+        }
+
+        Held.Clear();
         return true;
     }
 

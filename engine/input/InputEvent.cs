@@ -9,6 +9,7 @@ public enum InputEventKind
     KeyUp,
     Text,
     Scroll,
+    ReleaseAll,
 }
 
 /// <summary>Something a device reports. <paramref name="Code"/> is a finger's id, a key or a character.</summary>

@@ -20,19 +20,28 @@ public static class Log
     public static void Exception(Exception exception) =>
         Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.InnerException}\n{exception.StackTrace}".Trim()));
 
-    /// <summary>Runs someone else's code; an exception from it is logged and goes no further.</summary>
-    public static void Guard(Action? action) => Guard(static inner => inner?.Invoke(), action);
+    /// <summary>Runs someone else's code. An exception from it is logged, and an event's other listeners still run.</summary>
+    public static void Guard(Action? action)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(action))
+        {
+            Guard(static inner => inner(), listener);
+        }
+    }
 
     /// <inheritdoc cref="Guard(Action)"/>
     public static void Guard<T>(Action<T>? action, T argument)
     {
-        try
+        foreach (var listener in Delegate.EnumerateInvocationList(action))
         {
-            action?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            Exception(exception);
+            try
+            {
+                listener(argument);
+            }
+            catch (Exception exception)
+            {
+                Exception(exception);
+            }
         }
     }
 

@@ -45,15 +45,6 @@ public static class MathUtil
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, 2 * length) - length);
 
-    /// <summary>The shortest turn from one angle to another, within -180..180.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        float turn = Repeat(to - from, 360);
-        return turn > 180 ? turn - 360 : turn;
-    }
-
-    public static float LerpAngle(float from, float to, float amount) => from + DeltaAngle(from, to) * Clamp01(amount);
-
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
 }

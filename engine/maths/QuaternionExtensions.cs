@@ -50,12 +50,6 @@ public static class QuaternionExtensions
 
         public float AngleTo(Quaternion other) =>
             2 * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(rotation, other)), 1)) * MathUtil.ToDegrees;
-
-        public Quaternion RotateTowards(Quaternion target, float maxDegrees)
-        {
-            float angle = rotation.AngleTo(target);
-            return angle <= maxDegrees || angle == 0 ? target : Quaternion.Slerp(rotation, target, maxDegrees / angle);
-        }
     }
 
     // Rounding keeps 90 from reading back as 89.99999, and 0 as 359.99997.

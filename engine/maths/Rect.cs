@@ -31,13 +31,4 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public Rect Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
-
-    /// <summary>The upright box around this rectangle once <paramref name="matrix"/> has moved it.</summary>
-    public Rect Transform(in Matrix4x4 matrix)
-    {
-        var size = new Vector2(
-            MathF.Abs(matrix.M11) * Width + MathF.Abs(matrix.M21) * Height,
-            MathF.Abs(matrix.M12) * Width + MathF.Abs(matrix.M22) * Height);
-        return Around(Vector2.Transform(Center, matrix), size);
-    }
 }

@@ -3,9 +3,6 @@ namespace Lanterns.Engine;
 /// <summary>The light on a pass's meshes: one sun, shining along <paramref name="Direction"/>, and light from all around.</summary>
 public readonly record struct Lighting(Vector3 Direction, Color Sun, Color Ambient);
 
-/// <summary>Haze that begins at one distance from the camera and hides all at another.</summary>
-public readonly record struct Fog(Color Color, float Start, float End);
-
 /// <summary>The sun. It shines along its object's z axis; of several, the one enabled last counts.</summary>
 public sealed class Light : Component, ITinted
 {

@@ -25,9 +25,6 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted
     /// <summary>Its box in its object's own space.</summary>
     public Rect LocalBounds => Size is { } size ? Rect.Around(default, size) : Sprite?.UnitBounds ?? default;
 
-    /// <summary>The upright box around it in the world.</summary>
-    public Rect WorldBounds => LocalBounds.Transform(Matrix);
-
     private Matrix4x4 Matrix => FlipX || FlipY
         ? Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) * Owner.WorldMatrix
         : Owner.WorldMatrix;

@@ -33,7 +33,7 @@ public sealed class SceneOperation : Wait
         {
             Log.Guard(work);
             Progress = 1;
-            Log.Guard(() => Completed?.Invoke(this));
+            Log.Guard(Completed, this);
         }
     }
 }

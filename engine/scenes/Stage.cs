@@ -11,8 +11,6 @@ public static class Stage
 
     public static event Action<Scene>? SceneLoaded;
 
-    public static event Action<Scene>? SceneUnloaded;
-
     /// <summary>Where the objects live that outlast every scene change.</summary>
     public static Scene Persistent { get; } = new("Persistent");
 
@@ -59,7 +57,7 @@ public static class Stage
         if (scene != previous && scene.IsLoaded)
         {
             ActiveScene = scene;
-            Log.Guard(() => ActiveSceneChanged?.Invoke(previous, scene));
+            TellActiveSceneChanged(previous, scene);
         }
     }
 
@@ -71,8 +69,6 @@ public static class Stage
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) => Objects().FirstOrDefault(found => found.Name == name);
-
-    public static SceneObject? FindWithTag(string tag) => Objects().FirstOrDefault(found => found.Tag == tag);
 
     public static T? Find<T>(bool includeInactive = false) where T : class
     {
@@ -107,7 +103,8 @@ public static class Stage
         var previous = ActiveScene;
         if (!additive)
         {
-            Array.ForEach([.. LoadedScenes], TearDown);
+            // The active scene goes last, because it takes in whatever the others' destroy hooks spawn.
+            Array.ForEach([.. LoadedScenes.OrderBy(loaded => loaded == previous)], TearDown);
         }
 
         var scene = CreateEmpty(name);
@@ -115,10 +112,18 @@ public static class Stage
         Log.Guard(() => SceneObject.Populate(scene, [.. Recipes[name]()]));
         if (!additive)
         {
-            Log.Guard(() => ActiveSceneChanged?.Invoke(previous, scene));
+            TellActiveSceneChanged(previous, scene);
         }
 
-        Log.Guard(() => SceneLoaded?.Invoke(scene));
+        Log.Guard(SceneLoaded, scene);
+    }
+
+    private static void TellActiveSceneChanged(Scene previous, Scene scene)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(ActiveSceneChanged))
+        {
+            Log.Guard(() => listener(previous, scene));
+        }
     }
 
     private static SceneOperation? QueueLoad(string name, bool additive, bool ready)
@@ -162,6 +167,5 @@ public static class Stage
 
         scene.IsLoaded = false;
         LoadedScenes.Remove(scene);
-        Log.Guard(() => SceneUnloaded?.Invoke(scene));
     }
 }

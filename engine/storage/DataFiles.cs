@@ -23,9 +23,20 @@ public static class DataFiles
             return;
         }
 
-        string draft = path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(draft, bytes);
+        Replace(path, bytes, flushToDisk: false);
+    }
+
+    /// <summary>Writes a draft beside the file and renames it over that.</summary>
+    internal static void Replace(string path, byte[] bytes, bool flushToDisk)
+    {
+        string draft = path + ".new";
+        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk);
+        }
+
         File.Move(draft, path, overwrite: true);
     }
 }

@@ -32,8 +32,8 @@ internal sealed class PrefsFile(string path, bool readOnly)
         {
             // The backup is a second copy of this save, so damage to one file costs nothing.
             byte[] bytes = Serialize(data);
-            Replace(path, bytes, flushToDisk: true);
-            Replace(backupPath, bytes, flushToDisk: false);
+            DataFiles.Replace(path, bytes, flushToDisk: true);
+            DataFiles.Replace(backupPath, bytes, flushToDisk: false);
             return true;
         }
         catch (Exception exception) when (exception.IsFileFailure)
@@ -41,18 +41,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
             Log.Error($"The preferences could not be saved: {exception.Message}");
             return false;
         }
-    }
-
-    private static void Replace(string target, byte[] bytes, bool flushToDisk)
-    {
-        string fresh = target + ".new";
-        using (var stream = new FileStream(fresh, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk);
-        }
-
-        File.Move(fresh, target, overwrite: true);
     }
 
     private PrefsData? TryRead(string file)
@@ -95,9 +83,13 @@ internal sealed class PrefsFile(string path, bool readOnly)
         var data = new PrefsData();
         bool anyTable = ReadTable(document, "strings", data.Strings, value => value.GetString() ?? "")
             | ReadTable(document, "ints", data.Ints, value => value.GetInt32())
-            | ReadTable(document, "floats", data.Floats, value => value.GetSingle());
+            | ReadTable(document, "floats", data.Floats, ReadFloat);
         return anyTable ? data : throw new JsonException("It holds no preference table.");
     }
+
+    /// <summary>A number too large for a float reads as infinity, which could never be written back.</summary>
+    private static float ReadFloat(JsonElement value) =>
+        float.IsFinite(value.GetSingle()) ? value.GetSingle() : throw new JsonException("A number is out of range.");
 
     private static bool ReadTable<T>(JsonDocument document, string name, Dictionary<string, T> table, Func<JsonElement, T> read)
     {

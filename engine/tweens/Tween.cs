@@ -82,6 +82,7 @@ public abstract partial class Tween
     {
         if (!IsEndless)
         {
+            TurnSpeedIntoTime();
             Seek((double)delay + PassLength * (double)passes);
         }
     }

@@ -17,14 +17,8 @@ public static class TweenExtensions
     public static Tween MoveYTo(this SceneObject target, float y, float seconds) =>
         Tween.Value(target, () => target.Position.Y, y, seconds, value => target.Position = target.Position with { Y = value });
 
-    public static Tween MoveZTo(this SceneObject target, float z, float seconds) =>
-        Tween.Value(target, () => target.Position.Z, z, seconds, value => target.Position = target.Position with { Z = value });
-
     public static Tween WorldMoveTo(this SceneObject target, Vector3 position, float seconds) =>
         Tween.Value(target, () => target.WorldPosition, position, seconds, value => target.WorldPosition = value);
-
-    public static Tween WorldMoveXTo(this SceneObject target, float x, float seconds) =>
-        Tween.Value(target, () => target.WorldPosition.X, x, seconds, value => target.WorldPosition = target.WorldPosition with { X = value });
 
     public static Tween WorldMoveYTo(this SceneObject target, float y, float seconds) =>
         Tween.Value(target, () => target.WorldPosition.Y, y, seconds, value => target.WorldPosition = target.WorldPosition with { Y = value });
@@ -32,9 +26,6 @@ public static class TweenExtensions
     /// <summary>Turns to the angles by the shortest way.</summary>
     public static Tween RotateTo(this SceneObject target, Vector3 euler, float seconds) =>
         Tween.Value(target, () => target.Rotation, Quaternion.FromEuler(euler), seconds, value => target.Rotation = value);
-
-    public static Tween WorldRotateTo(this SceneObject target, Vector3 euler, float seconds) =>
-        Tween.Value(target, () => target.WorldRotation, Quaternion.FromEuler(euler), seconds, value => target.WorldRotation = value);
 
     /// <summary>Turns about its own axes by the angles, which may be a whole turn or more.</summary>
     public static Tween SpinBy(this SceneObject target, Vector3 euler, float seconds)
@@ -53,12 +44,6 @@ public static class TweenExtensions
 
     public static Tween ScaleTo(this SceneObject target, Vector3 scale, float seconds) =>
         Tween.Value(target, () => target.Scale, scale, seconds, value => target.Scale = value);
-
-    public static Tween ScaleXTo(this SceneObject target, float x, float seconds) =>
-        Tween.Value(target, () => target.Scale.X, x, seconds, value => target.Scale = target.Scale with { X = value });
-
-    public static Tween ScaleYTo(this SceneObject target, float y, float seconds) =>
-        Tween.Value(target, () => target.Scale.Y, y, seconds, value => target.Scale = target.Scale with { Y = value });
 
     /// <summary>Moves from where the object is through the points, at even speed but for the ease.</summary>
     public static Tween FollowPath(this SceneObject target, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear, PathMode mode = PathMode.Full3D) =>

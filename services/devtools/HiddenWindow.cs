@@ -101,7 +101,7 @@ public sealed partial class HiddenInformation
                 .Append($"{App.Options.Identifier}: <b>{App.Options.Version}</b>\n")
                 .Append($"{engine.Name}: <b>{engine.Version?.ToString(3)}</b> Prototype: <b>{ConstSettings.version}</b>\n")
                 .Append($"Core: {Environment.ProcessorCount}x{Hardware.ProcessorMegahertz}hz {RuntimeInformation.OSDescription}")
-                .Append($" RAM: {App.MemoryMegabytes} GPU: {Hardware.GraphicsMegabytes}\n");
+                .Append($" RAM: {Hardware.MemoryMegabytes} GPU: {Hardware.GraphicsMegabytes}\n");
             AttachExtensions(HiddenMenuExtension.BuildInfo, info);
 
             string lines = info.ToString(0, info[^1] == '\n' ? info.Length - 1 : info.Length);

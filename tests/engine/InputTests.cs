@@ -32,4 +32,27 @@ public class InputTests
         Assert.True(Input.Fingers is [{ Ended: true, Cancelled: true }]);
         Assert.False(Input.IsHeld(Key.Space));
     });
+
+    [Fact]
+    public void AFingerThatLandsJustBeforeFocusIsLostIsLetGoToo() => Sandbox.Bare(host =>
+    {
+        Input.Post(InputEvent.FingerDown(0, default));
+        App.SetFocus(false);
+        host.Step(3);
+
+        Assert.Empty(Input.Fingers);
+    });
+
+    [Fact]
+    public void AListenerThatThrowsDoesNotDeafenTheOthers() => Sandbox.Bare(host =>
+    {
+        bool heard = false;
+        Input.FingerDown += _ => throw new InvalidOperationException("broken");
+        Input.FingerDown += _ => heard = true;
+        Input.Post(InputEvent.FingerDown(0, default));
+        host.Step();
+
+        host.ExpectError("broken");
+        Assert.True(heard);
+    });
 }

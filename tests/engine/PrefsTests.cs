@@ -10,6 +10,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("")]
     [InlineData("{\"strings\":{\"Money\":\"4")]
     [InlineData("{\"strings\":{\"Money\":7}}")]
+    [InlineData("{\"floats\":{\"Volume\":1e99}}")]
     [InlineData("[1, 2]")]
     [InlineData("\0\u00ff garbage")]
     public void ADamagedFileIsSetAsideAndTheLastSaveComesBack(string damage)

@@ -162,4 +162,13 @@ public class TweenTests
         host.Run(1);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     });
+
+    [Fact]
+    public void ATweenAtASpeedCanBeCompletedBeforeItHasBegun() => Sandbox.Bare(_ =>
+    {
+        var ball = new SceneObject().Spawn();
+        ball.MoveXTo(100, 2).AtSpeed().Kill(complete: true);
+
+        Assert.Equal(100, ball.Position.X);
+    });
 }

@@ -51,8 +51,6 @@ public sealed class Animator : AnimationPlayer
 
     public void SetInteger(string name, int value) => Set(Find(name, ParameterKind.Int), value);
 
-    public int GetInteger(string name) => (int)Get(Find(name, ParameterKind.Int));
-
     public void SetFloat(string name, float value) => Set(Find(name, ParameterKind.Float), value);
 
     public float GetFloat(string name) => Get(Find(name, ParameterKind.Float));

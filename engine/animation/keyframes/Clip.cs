@@ -36,16 +36,12 @@ public sealed class Clip(string name, double duration)
 
     public Clip MoveY(string target, params Keyframe[] keys) => Animate(target, Channel.Y, keys);
 
-    public Clip MoveZ(string target, params Keyframe[] keys) => Animate(target, Channel.Z, keys);
-
     /// <summary>Turns about z, in degrees, counter-clockwise.</summary>
     public Clip Rotate(string target, params Keyframe[] keys) => Animate(target, Channel.Angle, keys);
 
     public Clip Rotate(string target, double degrees) => Rotate(target, (0, degrees));
 
     public Clip RotateX(string target, params Keyframe[] keys) => Animate(target, Channel.AngleX, keys);
-
-    public Clip RotateY(string target, params Keyframe[] keys) => Animate(target, Channel.AngleY, keys);
 
     public Clip Scale(string target, params Keyframe[] keys) =>
         Animate(target, Channel.ScaleX, keys).Animate(target, Channel.ScaleY, keys).Animate(target, Channel.ScaleZ, keys);

@@ -80,8 +80,7 @@ internal sealed class Pose
             return;
         }
 
-        float left = blendLeft / blendDuration;
-        float oldShare = left * left * (3 - 2 * left);
+        float oldShare = MathUtil.SmoothStep(0, 1, blendLeft / blendDuration);
         for (int i = 0; i < values.Length; i++)
         {
             var channel = (Channel)(i % ChannelCount);

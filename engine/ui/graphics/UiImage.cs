@@ -41,9 +41,6 @@ public sealed class UiImage : UiGraphic, IFilled
 
     public float FillAmount { get; set => field = MathUtil.Clamp01(value); } = 1;
 
-    /// <summary>Fills from the right, from the top, or anticlockwise.</summary>
-    public bool FillReversed { get; set; }
-
     float IFilled.Fill { get => FillAmount; set => FillAmount = value; }
 
     protected internal override void Draw(Painter painter, Rect rect, Color tint)
@@ -78,16 +75,7 @@ public sealed class UiImage : UiGraphic, IFilled
         }
     }
 
-    private Rect FilledPart()
-    {
-        float start = FillReversed ? 1 - FillAmount : 0;
-        return Fill switch
-        {
-            ImageFill.Horizontal => new(start, 0, FillAmount, 1),
-            ImageFill.Vertical => new(0, start, 1, FillAmount),
-            _ => new(0, 0, 1, 1),
-        };
-    }
+    private Rect FilledPart() => new(0, 0, Fill == ImageFill.Horizontal ? FillAmount : 1, Fill == ImageFill.Vertical ? FillAmount : 1);
 
     private void DrawFan(Painter painter, Sprite sprite, Rect rect, Color color)
     {
@@ -99,7 +87,7 @@ public sealed class UiImage : UiGraphic, IFilled
         for (int spoke = 0; spoke <= wedges; spoke++)
         {
             float turns = MathF.Min((float)spoke / Wedges, FillAmount);
-            var (x, y) = MathF.SinCos((FillReversed ? -turns : turns) * MathF.Tau);
+            var (x, y) = MathF.SinCos(turns * MathF.Tau);
             var onEdge = middle + middle * new Vector2(x, y) / MathF.Max(MathF.Abs(x), MathF.Abs(y));
             vertices[spoke + 1] = new((rect.Min + onEdge * rect.Size).WithZ(), onEdge, color);
         }

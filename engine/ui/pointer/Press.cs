@@ -84,14 +84,7 @@ internal sealed class Press(Finger finger, SceneObject target, float dragThresho
         {
             if (element.Components[i] is { Enabled: true } and T handler)
             {
-                try
-                {
-                    call(handler, pointer);
-                }
-                catch (Exception exception)
-                {
-                    Log.Exception(exception);
-                }
+                Log.Guard(static sent => sent.call(sent.handler, sent.pointer), (call, handler, pointer));
             }
         }
     }

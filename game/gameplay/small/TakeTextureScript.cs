@@ -8,5 +8,5 @@ public sealed class TakeTextureScript : Component
     public string m_SpriteLow = "", m_SpriteMedium = "", m_SpriteHigh = "";
 
     protected override void OnCreate() =>
-        Owner.Require<SpriteRenderer>().Sprite = Sprite.Load(App.MemoryMegabytes <= LittleMemoryMegabytes ? m_SpriteLow : m_SpriteHigh);
+        Owner.Require<SpriteRenderer>().Sprite = Sprite.Load(Hardware.MemoryMegabytes <= LittleMemoryMegabytes ? m_SpriteLow : m_SpriteHigh);
 }
