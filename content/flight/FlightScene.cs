@@ -12,7 +12,7 @@ internal static class FlightScene
     private const int BoostedSpeed = 37, BoosterSeconds = 5, CoinsPerRing = 9;
 
     /// <summary>How far in front of the camera collected things meet their counter.</summary>
-    private const float CounterDistance = 10;
+    private const float CounterDistance = 12;
 
     public static SceneObject[] Build(World world, bool teachesJoystick = false)
     {
@@ -87,7 +87,7 @@ internal static class FlightScene
         AlignmentPerspective Behind(SceneObject element)
         {
             var alignment = new AlignmentPerspective { m_Target = element, m_Camera = camera, m_UICamera = hud.Camera, m_Distance = CounterDistance };
-            camera.Owner.AddChildren(Model.Marker("Counter", new(-8, 4.5f, CounterDistance)).With(alignment));
+            camera.Owner.AddChildren(Model.Marker("Counter", new(-10, 4.5f, CounterDistance)).With(alignment));
             return alignment;
         }
     }

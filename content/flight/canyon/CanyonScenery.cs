@@ -36,9 +36,9 @@ internal static class CanyonScenery
         stretch.Strew(15, 7.5f, 13, 0.2f, CanyonModels.Flowers);
         stretch.Strew(20, 5.5f, 8, -0.2f, CanyonModels.Boulder, scale: 0.9f);
         stretch.Strew(30, 14, 15.5f, 0.8f, CanyonModels.Boulder, scale: 2);
-        stretch.Strew(20, 20.5f, 21.5f, LowerLedge - 0.6f, CanyonModels.Cactus, scale: 1.05f);
+        stretch.Strew(30, 20.5f, 21.5f, LowerLedge - 0.6f, CanyonModels.Cactus, scale: 1.05f);
         stretch.Strew(30, 20, 21, LowerLedge, CanyonModels.Bush, scale: 1.2f);
-        stretch.Strew(30, 31, 33, Rim - 0.8f, CanyonModels.Cactus, scale: 1.3f);
+        stretch.Strew(55, 31, 33, Rim - 0.8f, CanyonModels.Cactus, scale: 1.3f);
         Ripples(stretch);
         AddSight(stretch);
     }

@@ -18,9 +18,9 @@ internal static class CityModels
         float height = ShopHeight + floors * FloorHeight + 0.8f;
         m.Box(new(0, (height - Street.Foundation) / 2, HouseDepth / 2), new(width, height + Street.Foundation, HouseDepth), wall with { Low = wall.Shaded(0.88f).Low });
         m.Box(new(0, height, HouseDepth / 2), new(width + 0.7f, 0.7f, HouseDepth + 1.2f), Inks.Cream);
-        bool arched = dice.Chance(0.35f);
+        bool arched = dice.Chance(0.25f);
         Street.SeenWalls(m, width, HouseDepth, side, span => Street.Windows(span, ShopHeight + 2.6f, height - 2, new(3.5f, FloorHeight), place => Window(m, place, arched)));
-        Shop(m, dice, width, accent);
+        Shop(m, dice, width, accent, side);
         Balcony(m, ShopHeight + 1.2f + dice.Below(floors) * FloorHeight, accent);
         using (m.At(0, height + 0.35f, HouseDepth / 2))
         {
@@ -152,12 +152,12 @@ internal static class CityModels
         m.Panel(place - new Vector3(0, arched ? 0.25f : 0, 0.06f), 1.7f, arched ? 2 : 2.4f, Glass);
     }
 
-    private static void Shop(MeshBuilder m, Dice dice, float width, int accent)
+    private static void Shop(MeshBuilder m, Dice dice, float width, int accent, int side)
     {
         m.Panel(new(0, 2.2f, -0.08f), width - 1.4f, 4.4f, Inks.Cream);
         m.Panel(new(-1.3f, 2.3f, -0.16f), width - 5.2f, 2.8f, Glass);
         m.Archway(new(width / 2 - 2.2f, 0, -0.16f), 1.8f, 3.5f, accent);
-        const int Stripes = 8;
+        const int Stripes = 7;
         float stripe = (width - 1) / Stripes;
         for (int i = 0; i < Stripes; i++)
         {
@@ -168,16 +168,9 @@ internal static class CityModels
         }
 
         // A sign that sticks out, so that it is read from along the street.
-        using (m.At(width / 2 - 0.3f, 8.4f, -1.7f, yaw: 90))
+        using (m.At(width / 2 - 0.3f, 8.4f, -1.7f, yaw: -90 * side))
         {
-            int kind = dice.Below(3);
-            foreach (int face in Stretch.Sides)
-            {
-                using (m.At(0, 0, 0, yaw: 90 + face * 90))
-                {
-                    Poster(m, new(0, 0, -0.35f), 2.3f, 2, kind);
-                }
-            }
+            Poster(m, Vector3.Zero, 2.3f, 2, dice.Below(3));
         }
     }
 

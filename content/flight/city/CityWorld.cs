@@ -44,14 +44,24 @@ public sealed class CityWorld : World
 
     private static void ClockTower(MeshBuilder m)
     {
-        m.Box(new(0, 1.5f, 0), new(7.8f, 3, 6), Inks.Cream);
-        m.Box(new(0, 9.5f, 0), new(6.8f, 13, 5), Coat.Blend(0xe0564f, 0xff8a6b));
-        m.Box(new(0, 9.6f, 0), new(7.4f, 0.6f, 5.6f), Inks.Cream);
-        m.Box(new(0, 16.2f, 0), new(7.8f, 0.7f, 6), Inks.Cream);
-        CityModels.Clock(m, new(0, 12.9f, -2.6f), 2.1f);
-        m.BothSides(() => CityModels.Window(m, new(1.5f, 6.2f, -2.6f), arched: true));
-        m.WarningStripes(new(0, 1.8f, -3.05f), 7.2f, 1.4f);
-        using (m.At(new(0, 16.5f, 0), Vector3.Zero, new(5.4f, 1, 4.2f)))
+        m.Box(new(0, 1.5f, 0), new(7.4f, 3, 7.4f), Inks.Cream);
+        m.Box(new(0, 9.5f, 0), new(6.6f, 13, 6.6f), Coat.Blend(0xe0564f, 0xff8a6b));
+        m.Box(new(0, 9.6f, 0), new(7.2f, 0.6f, 7.2f), Inks.Cream);
+        m.Box(new(0, 16.2f, 0), new(7.6f, 0.7f, 7.6f), Inks.Cream);
+        m.OnSeenSides(() =>
+        {
+            CityModels.Clock(m, new(0, 12.9f, -3.4f), 2);
+            m.WarningStripes(new(0, 1.8f, -3.75f), 7, 1.4f);
+            m.BothSides(() =>
+            {
+                CityModels.Window(m, new(1.3f, 6.4f, -3.4f), arched: true);
+                for (float y = 3.7f; y < 15.5f; y += 1.7f)
+                {
+                    m.Panel(new(2.95f, y, -3.35f), 0.7f, 0.85f, 0xffd0b0);
+                }
+            });
+        });
+        using (m.At(new(0, 16.5f, 0), Vector3.Zero, new(5.2f, 1, 5.2f)))
         {
             m.Lathe(4, Coat.Blend(0x1b9aaa, 0x4fe0d0), new(1, 0), new(0.4f, 2.4f), new(0, 6));
         }

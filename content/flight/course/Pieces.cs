@@ -106,7 +106,7 @@ internal sealed class Pieces(World world)
         };
         var entry = new SceneObject("Entry") { Tag = SegmentComponent.TriggerTag, Components = [new BoxTrigger(new(0, Middle, 10), new(60, 60, 20))] };
         var pen = new TrajectoryDisplaying { _pathCreationDuration = GuideSeconds };
-        var guide = new SceneObject("Guide").With(pen, new LineRenderer { Width = 0.6f, Color = Color.Hex(world.Atmosphere.Guide, 0.75f), NearFade = 16 });
+        var guide = new SceneObject("Guide").With(pen, new LineRenderer { Width = 0.6f, Color = Color.Hex(world.Atmosphere.Guide, 0.75f), NearFade = 18 });
         new SceneObject(name) { Active = false, Children = [start, end, topLeft, bottomRight, entry, guide, .. scenery] }.With(piece, placer);
         pen._points = Markers(piece, "Guide point", guidePoints);
         return piece;

@@ -119,7 +119,7 @@ public sealed class Stretch(Bend bend, int variant)
     /// <summary>A pipe, rail or cable that runs the whole length.</summary>
     public void Run(float x, float y, float radius, Coat coat, int sides = 6)
     {
-        int parts = Turns ? 12 : 2;
+        int parts = Turns ? 12 : 1;
         for (int i = 0; i < parts; i++)
         {
             Mesh.Rod(Point(x, y, Length * i / parts), Point(x, y, Length * (i + 1) / parts), radius, coat, sides);

@@ -8,11 +8,14 @@ namespace Lanterns.Content.Flight;
 /// </summary>
 internal sealed class ChaseCamera(Camera view, Camera sky) : Component
 {
-    private const float Distance = 7.6f, Height = 2.7f, LookDown = 5;
+    private const float Distance = 9, Height = 3.5f, LookDown = 6;
     private const float BaseView = 58, ViewPerSpeed = 0.8f, CruisingSpeed = 26;
 
     /// <summary>The share of the hero's distance from the middle by which it stays behind, so that he moves on the screen.</summary>
-    private static readonly Vector3 PullToMiddle = new(0.24f, 0.06f, 0.24f);
+    private static readonly Vector3 PullToMiddle = new(0.24f, 0, 0.24f);
+
+    /// <summary>It ducks by this share of his distance above or below the middle, to pass under bridges.</summary>
+    private const float Duck = 0.17f;
 
     private const float OpeningSeconds = 2.1f, OpeningYaw = 145, SkyTip = 0.8f, BrakingDistance = 9;
 
@@ -34,7 +37,7 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         age += Time.Delta;
         float opening = 1 - Ease.InOutCubic.At(MathUtil.Clamp01(age / OpeningSeconds));
         var look = heading * Quaternion.FromEuler(0, OpeningYaw * opening, 0);
-        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.75f * opening), -Distance * (1 - 0.4f * opening)));
+        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.8f * opening), -Distance * (1 - 0.5f * opening)));
         Owner.Rotation = look * Quaternion.FromEuler(LookDown, 0, roll);
         if (Player.Instance.CurrentSegment is { currentSegmentType: SegmentType.finish } finish)
         {
@@ -54,7 +57,8 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         var ahead = piece.IsTurn ? (velocity == default ? heading.Rotate(Vector3.UnitZ) : velocity with { Y = 0 }).Normalized : (exit - entry).Normalized;
         heading = Quaternion.Slerp(heading, Quaternion.LookAlong(ahead), MathUtil.Damp(piece.IsTurn ? 7 : 3, Time.Delta));
 
-        var wanted = piece.IsTurn ? default : -(hero - entry).Across(ahead) * PullToMiddle - velocity.Across(ahead) * 0.05f;
+        var offset = (hero - entry).Across(ahead);
+        var wanted = piece.IsTurn ? default : -offset * PullToMiddle - Vector3.UnitY * MathF.Abs(offset.Y) * Duck - velocity.Across(ahead) * 0.05f;
         shift = Vector3.Lerp(shift, wanted, MathUtil.Damp(5, Time.Delta));
         float sideways = Vector3.Dot(velocity, heading.Rotate(Vector3.UnitX));
         roll = MathUtil.Lerp(roll, -sideways * (piece.IsTurn ? 3.5f : 0.25f), MathUtil.Damp(3, Time.Delta));

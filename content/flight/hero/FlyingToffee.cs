@@ -14,8 +14,12 @@ internal static class FlyingToffee
 
     private static readonly Mesh Bubble = MeshBuilder.Model(m =>
     {
-        m.Ball(Vector3.Zero, 1.75f, Coat.Glow(0x4fb8ff, 0xc8f4ff).Faded(0.3f, 0.02f), sides: 16);
-        m.Ring(Vector3.Zero, 1.78f, 0.05f, Coat.Glow(0xc8f4ff), sides: 24);
+        // Only the rim of the bubble is drawn, so that he stays clear inside it.
+        using (m.At(0, 0, 0, pitch: -72))
+        {
+            m.Lathe(28, Coat.Glow(0x4fc8ff, 0x4fc8ff).Faded(0.7f, 0), new(1.95f, 0), new(1.4f, 0.1f));
+            m.Lathe(28, Coat.Glow(0xe4faff), new(2.04f, 0), new(1.93f, 0.01f));
+        }
     });
 
     public static SceneObject Build(Joystic joystick, Animator damage)
@@ -70,17 +74,17 @@ internal static class FlyingToffee
     private static ParticleEmitter Sparks() => new()
     {
         Sprite = Sprite.Load("effects/puff"),
-        Rate = 26,
+        Rate = 14,
         Life = 0.36f,
         Speed = (5, 6.5f),
-        Size = (0.34f, 0.48f),
+        Size = (0.22f, 0.34f),
         Angle = (0, 360),
         Direction = -Vector3.UnitY,
         Spread = 9,
         Flat = false,
         WorldSpace = false,
         ColorOverLife = [Color.Hex(0xffe66d), Color.Hex(0xfff6e3), Color.White],
-        AlphaOverLife = [0, 0, 0.85f, 0.6f, 0],
+        AlphaOverLife = [0, 0, 0, 0.9f, 0],
     };
 
     /// <summary>Lines of air that rush past.</summary>

@@ -4,24 +4,24 @@ namespace Lanterns.Content.Flight;
 internal static class ToffeeModel
 {
     /// <summary>How far he leans forward in flight.</summary>
-    public const float Lean = 52;
+    public const float Lean = 55;
 
-    public static readonly Vector3 Nozzle = new(0.25f, -0.68f, -0.52f);
+    public static readonly Vector3 Nozzle = new(0.23f, -0.72f, -0.54f);
 
     private const float Ink = 0.032f;
-    private const int Brown = 0xa35a2c;
+    private const int Brown = 0xb86a34;
 
-    private static readonly Coat Fur = Coat.Blend(0xf59a3c, 0xffc56e);
+    private static readonly Coat Fur = Coat.Blend(0xffa848, 0xffd488), Vest = Coat.Blend(0x22bcc4, 0x5ff0e0);
 
     private static readonly Mesh Body = Model.Inked(Ink, m =>
     {
-        m.Egg(new(0, -0.05f, 0), new(0.44f, 0.52f, 0.4f), Coat.Blend(0x1fa8b4, 0x4fe0d0), sides: 12);
-        m.Egg(new(0, -0.44f, 0), new(0.4f, 0.3f, 0.36f), Fur, sides: 10);
-        m.Rod(new(0, -0.37f, 0), new(0, -0.25f, 0), 0.44f, Inks.DarkWood, sides: 12);
-        m.Ball(new(0, -0.31f, 0.42f), 0.1f, Inks.Gold, sides: 6);
+        m.Egg(new(0, -0.05f, 0), new(0.56f, 0.56f, 0.42f), Vest, sides: 10);
+        m.Egg(new(0, -0.44f, 0), new(0.48f, 0.32f, 0.38f), Vest, sides: 10);
+        m.Rod(new(0, -0.37f, 0), new(0, -0.25f, 0), 0.5f, Inks.DarkWood, sides: 10);
+        m.Ball(new(0, -0.31f, 0.48f), 0.1f, Inks.Gold, sides: 6);
         using (m.At(0, 0.37f, 0, pitch: 90))
         {
-            m.Ring(Vector3.Zero, 0.3f, 0.13f, Inks.Red, sides: 10, tubeSides: 6);
+            m.Ring(Vector3.Zero, 0.42f, 0.16f, Inks.Red, sides: 10, tubeSides: 5);
         }
 
         m.Box(new(0, -0.05f, -0.52f), new(0.2f, 0.5f, 0.3f), Inks.Gold);
@@ -29,8 +29,8 @@ internal static class ToffeeModel
         {
             using (m.At(Nozzle.X, Nozzle.Y, Nozzle.Z))
             {
-                m.Lathe(10, (band, _) => band switch { 0 => Coat.Glow(0xffe66d), 1 or 2 => Inks.Baron, 3 => Coat.Blend(0xc3cde3, Inks.White), _ => 0xff5a58 }, 0, 0,
-                    new(0, 0.04f), new(0.19f, 0), new(0.12f, 0.18f), new(0.21f, 0.22f), new(0.21f, 0.74f), new(0.2f, 0.86f), new(0.12f, 0.99f), new(0, 1.03f));
+                m.Lathe(8, (band, _) => band switch { 0 => Coat.Glow(0xffe66d), 1 or 2 => Inks.Baron, 3 => Coat.Blend(0xc3cde3, Inks.White), _ => 0xff5a58 }, 0, 0,
+                    new(0, 0.04f), new(0.19f, 0), new(0.12f, 0.18f), new(0.21f, 0.22f), new(0.21f, 0.7f), new(0.16f, 0.88f), new(0, 0.96f));
             }
         });
     });
@@ -39,11 +39,11 @@ internal static class ToffeeModel
     {
         m.Outlined(Ink, Inks.Plum, () =>
         {
-            m.Egg(new(0, 0.5f, 0.04f), new(0.66f, 0.57f, 0.58f), Fur, sides: 14);
+            m.Egg(new(0, 0.5f, 0.04f), new(0.66f, 0.57f, 0.58f), Fur, sides: 12);
             m.Egg(new(0, 0.3f, 0.44f), new(0.38f, 0.26f, 0.3f), Inks.Cream, sides: 10);
             m.BothSides(() => m.Egg(new(0.2f, 1, 0.3f), new(0.2f, 0.16f, 0.14f), Coat.Glow(0x2f7fe0, 0x9fe0ff), sides: 8));
         });
-        m.Outlined(Ink / 2, Inks.Plum, () => m.BothSides(() => m.Egg(new(0.26f, 0.62f, 0.5f), new(0.16f, 0.19f, 0.1f), Coat.Glow(Inks.White), sides: 10)));
+        m.Outlined(Ink / 2, Inks.Plum, () => m.BothSides(() => m.Egg(new(0.26f, 0.62f, 0.5f), new(0.16f, 0.19f, 0.1f), Coat.Glow(Inks.White), sides: 8)));
         m.Egg(new(0, 0.68f, 0.45f), new(0.1f, 0.3f, 0.17f), Inks.Cream, sides: 6);
         m.Egg(new(0, 0.43f, 0.72f), new(0.12f, 0.08f, 0.08f), Inks.Plum);
         m.Egg(new(0, 0.22f, 0.65f), new(0.18f, 0.1f, 0.08f), 0x8c2545);
@@ -55,24 +55,25 @@ internal static class ToffeeModel
         });
         using (m.At(new(0, 0.76f, 0.01f), new(-24, 0, 0), new(1, 1, 0.9f)))
         {
-            m.Lathe(14, Inks.DarkWood, new(0.64f, -0.07f), new(0.57f, 0.07f), new(0.45f, 0.07f));
+            m.Lathe(12, Inks.DarkWood, new(0.64f, -0.07f), new(0.57f, 0.07f), new(0.45f, 0.07f));
         }
     });
 
-    private static readonly Mesh Ear = Model.Inked(Ink, m => m.Egg(new(0, -0.34f, 0), new(0.2f, 0.44f, 0.17f), Coat.Blend(0x8a4a26, Brown), sides: 10));
+    private static readonly Mesh Ear = Model.Inked(Ink, m => m.Egg(new(0, -0.34f, 0), new(0.19f, 0.4f, 0.15f), Coat.Blend(0x96522a, Brown)));
 
     private static readonly Mesh Arm = Model.Inked(Ink, m =>
     {
-        m.Egg(new(0, -0.24f, 0), new(0.14f, 0.32f, 0.14f), Fur);
-        m.Ball(new(0, -0.54f, 0), 0.16f, Inks.Cream);
+        m.Rod(Vector3.Zero, new(0, -0.3f, 0), 0.18f, Vest);
+        m.Rod(new(0, -0.3f, 0), new(0, -0.5f, 0), 0.12f, Fur);
+        m.Ball(new(0, -0.58f, 0), 0.17f, Inks.Cream, sides: 7);
     });
 
     private static readonly Mesh Leg = MeshBuilder.Model(m =>
     {
         m.Outlined(Ink, Inks.Plum, () =>
         {
-            m.Egg(new(0, -0.2f, 0), new(0.17f, 0.32f, 0.17f), Fur);
-            m.Egg(new(0, -0.5f, 0.06f), new(0.19f, 0.13f, 0.24f), Inks.Cream);
+            m.Egg(new(0, -0.2f, 0), new(0.17f, 0.32f, 0.17f), Fur, sides: 6);
+            m.Egg(new(0, -0.5f, 0.06f), new(0.19f, 0.13f, 0.24f), Inks.Cream, sides: 7);
         });
         using (m.At(0, -0.635f, 0.06f, pitch: -90))
         {
@@ -86,7 +87,7 @@ internal static class ToffeeModel
         m.Egg(new(0, -0.38f, 0), new(0.09f, 0.13f, 0.09f), Inks.Cream, sides: 6);
     });
 
-    private static readonly Mesh Scarf = Model.Inked(Ink, m => m.Prism(0.06f, Inks.Red, new(0, -0.72f), new(-0.17f, -0.9f), new(-0.08f, 0), new(0.08f, 0), new(0.17f, -0.9f)));
+    private static readonly Mesh Scarf = Model.Inked(Ink, m => m.Prism(0.06f, Inks.Red, new(0, -0.95f), new(-0.24f, -1.2f), new(-0.1f, 0), new(0.1f, 0), new(0.24f, -1.2f)));
 
     private static readonly Mesh Flame = Model.Inked(Ink / 2, m =>
         m.Lathe(8, (band, _) => band switch { 0 => Coat.Glow(0xff4a2b, 0xffa01f), 1 => Coat.Glow(0xffc81f, 0xffe66d), _ => Coat.Glow(Inks.White) }, 0, 0,
@@ -117,12 +118,12 @@ internal static class ToffeeModel
     /// <summary>His parts under the object "Pose", which the <see cref="Graph"/> moves.</summary>
     public static SceneObject Build() => Model.Of("Pose", Body).Turned(pitch: Lean).AddChildren(
     [
-        Model.Of("Head", Head, new(0, 0.36f, 0)).Turned(pitch: 6 - Lean).AddChildren(Pair("ear", Ear, new(0.5f, 0.88f, 0), pitch: 28, roll: 62)),
-        .. Pair("arm", Arm, new(0.38f, 0.2f, 0.05f), pitch: -10, roll: 92),
-        .. Pair("leg", Leg, new(0.22f, -0.55f, 0.06f), pitch: -22, roll: 38),
+        Model.Of("Head", Head, new(0, 0.42f, 0)).Turned(pitch: 6 - Lean).AddChildren(Pair("ear", Ear, new(0.5f, 0.88f, 0), pitch: 28, roll: 62)),
+        .. Pair("arm", Arm, new(0.46f, 0.16f, 0), pitch: -10, roll: 92),
+        .. Pair("leg", Leg, new(0.28f, -0.57f, 0.06f), pitch: -22, roll: 38),
         .. Pair("flame", Flame, Nozzle, pitch: 14, roll: 5),
         Model.Of("Tail", Tail, new(0, -0.62f, -0.2f)).Turned(pitch: 25),
-        Model.Of("Scarf", Scarf, new(0.3f, 0.4f, -0.2f)).Turned(pitch: 25, yaw: 35, roll: 62),
+        Model.Of("Scarf", Scarf, new(0.36f, 0.4f, -0.34f)).Turned(pitch: 18, yaw: -25, roll: 42),
     ]);
 
     private static SceneObject[] Pair(string part, Mesh mesh, Vector3 right, float pitch, float roll) =>

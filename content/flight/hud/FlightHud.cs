@@ -25,11 +25,11 @@ internal sealed class FlightHud
     public FlightHud(bool teachesJoystick)
     {
         var coins = Kit.Coins(out var coinNumber);
-        var batteries = Kit.Counter("Super batteries", "super-battery", Anchor.UpperLeft, 140, -152, out var batteryNumber);
+        var batteries = Kit.Counter("Super batteries", "super-battery", Anchor.UpperLeft, 140, -170, out var batteryNumber);
         var (dial, boosters) = (BatteryDial(), Boosters());
         SceneObject[] stops = [.. Enumerable.Range(0, 9).Select(RouteStop)];
         var cursor = Model.Marker("Cursor", stops[0].Position, Kit.Picture("Toffee", Art + "cursor", UiRect.At(0, 4, 76, 65)).With(new Wobble { Tilt = 7, Period = 1.2f }));
-        var route = Kit.Picture("Route", Art + "route", UiRect.At(Anchor.UpperCenter, 0, -42, 430, 72),
+        var route = Kit.Picture("Route", Art + "route", UiRect.At(Anchor.UpperCenter, 0, -54, 430, 72),
             [Kit.Picture("Goal", Art + "goal", UiRect.At(RouteHalfWidth + 22, 6, 62, 66)), .. stops, cursor]);
         Interface = new()
         {
@@ -78,17 +78,17 @@ internal sealed class FlightHud
             ring.Owner,
             Kit.Picture("Icon", Art + "dial-battery", UiRect.At(0, 15, 52, 33)),
             Kit.Text("Text", "", UiRect.At(0, -14, 80, 30), 21))
-            .With(new Timer { timerRing = ring, timerRingImage = ring, textInPerсent = true });
+            .With(new Timer { timerRing = ring, textInPerсent = true }, new ChargeColor(ring));
     }
 
     private static SceneObject Boosters()
     {
         string[] pictures = ["shield", "speed", "dizzy"];
         var rings = Array.ConvertAll(pictures, _ => Radial(Kit.Picture("Ring", Art + "wedge", UiRect.Stretch(0))));
-        var icons = Array.ConvertAll(pictures, picture => Kit.Picture(picture, "flight/items/" + picture, UiRect.At(0, 0, 80, 80)));
+        var icons = Array.ConvertAll(pictures, picture => Kit.Picture(picture, "flight/items/" + picture, UiRect.At(0, 0, 74, 74)));
         var groups = icons.Select((icon, i) => Kit.Group("Booster", UiRect.At(0, -106 * i, 100, 100),
             Kit.Picture("Track", Art + "wedge-track", UiRect.Stretch(0), rings[i].Owner, icon)).With(new PopIn()).Hidden());
-        var panel = Kit.Group("Boosters", UiRect.At(Anchor.UpperLeft, 72, -256, 100, 100), [.. groups]);
+        var panel = Kit.Group("Boosters", UiRect.At(Anchor.UpperLeft, 68, -284, 100, 100), [.. groups]);
         var pulse = panel.Add(new Animator { Graph = SpeedGraph });
         return panel.With(new StatPanel { statsImagesObj = icons, statsImages = rings, speedAnimator = pulse, ShowSpeedAnimation = true });
     }
@@ -103,7 +103,7 @@ internal sealed class FlightHud
     private SceneObject Lesson()
     {
         SceneObject left = Point(Anchor.MiddleLeft), right = Point(Anchor.MiddleRight), up = Point(Anchor.UpperCenter), down = Point(Anchor.LowerCenter);
-        return Kit.Group("Lesson", UiRect.At(250, -20, 0, 0), left, right, up, down).With(new MovingTutorial
+        return Kit.Group("Lesson", UiRect.At(310, 10, 0, 0), left, right, up, down).With(new MovingTutorial
         {
             _joystick = Joystick,
             _leftPoint = left,
@@ -122,5 +122,19 @@ internal sealed class FlightHud
         });
 
         static SceneObject Point(Anchor anchor) => Kit.Group("Point", UiRect.At(anchor, 0, 0, 0, 0));
+    }
+
+    /// <summary>Takes the battery ring from green through gold to red, and makes the dial throb when little is left.</summary>
+    private sealed class ChargeColor(UiImage ring) : Component
+    {
+        private const float Full = 70, Half = 45, Low = 25;
+
+        protected override void OnLateUpdate()
+        {
+            float percent = Owner.Require<Timer>().Percent;
+            var warm = Color.Lerp(Color.Hex(Inks.Red), Color.Hex(Inks.Gold), MathUtil.InverseLerp(Low, Half, percent));
+            ring.Color = Color.Lerp(warm, Color.Hex(Inks.Green), MathUtil.InverseLerp(Half, Full, percent));
+            Owner.Scale = new(percent is > 0 and < Low ? 1 + 0.08f * MathF.Abs(MathF.Sin(Time.Now * 5)) : 1);
+        }
     }
 }

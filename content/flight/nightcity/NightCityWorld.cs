@@ -5,7 +5,7 @@ namespace Lanterns.Content.Flight;
 /// <summary>The city by night: neon gantries, a night train, rocket turrets and helicopters.</summary>
 public sealed class NightCityWorld : World
 {
-    private static readonly HazardPair Column = HazardPair.Pillar("Neon column", NeonColumn);
+    private static readonly HazardPair Column = HazardPair.Pillar("Lighthouse", Lighthouse);
     private static readonly HazardPair Turret = Launchers.On(HazardPair.Pillar("Turret", TurretBase));
     private static readonly Hazard Train = Hazard.Low("Night train", NightTrain);
     private static readonly Hazard Gantry = Hazard.High("Neon gantry", NeonGantry);
@@ -37,22 +37,29 @@ public sealed class NightCityWorld : World
 
     protected override void DressLanding(Stretch stretch) => NightScenery.DressLanding(stretch);
 
-    private static void NeonColumn(MeshBuilder m)
+    private static void Lighthouse(MeshBuilder m)
     {
-        m.Lathe(10, (band, _) => band % 2 == 0 ? Coat.Glow(0xe8404e, 0xff6b5e) : Coat.Glow(0xffe3bd, Inks.Cream), 0, 0,
-            new(4.1f, 0), new(3.9f, 3), new(3.75f, 6), new(3.6f, 9), new(3.45f, 12), new(3.3f, 15), new(4.2f, 15.6f), new(0, 15.6f));
+        m.Lathe(10, (band, side) => (band % 2 == 0 ? Coat.Glow(0xe8404e, 0xff6b5e) : Coat.Glow(0xffe3bd, Inks.Cream)).Shaded(side % 2 == 0 ? 1 : 0.88f), 0, 0,
+            [.. Enumerable.Range(0, 9).Select(band => new Vector2(3.7f, band * 1.9f)), new(4.4f, 15.6f), new(0, 15.6f)]);
         m.Lathe(8, Coat.Glow(NightScenery.Amber, 0xfffbe0), new(2.2f, 15.6f), new(2.2f, 18.4f));
         m.Lathe(8, Inks.Red, new(0, 18.4f), new(3.2f, 18.4f), new(0, 21));
-        NightScenery.Sign(m, new(0, 9, -4.2f), 4, 4, kind: 1);
+        m.OnSeenSides(degrees: 72, front: () =>
+        {
+            NightScenery.Sign(m, new(0, 8.6f, -3.9f), 3, 3, kind: 1);
+            m.Porthole(new(0, 12.6f, -3.6f), 1, Inks.Teal, Coat.Glow(NightScenery.Amber, 0xfffbe0));
+            m.Porthole(new(0, 4.6f, -3.6f), 1, Inks.Teal, Coat.Glow(NightScenery.Amber, 0xfffbe0));
+        });
     }
 
     private static void TurretBase(MeshBuilder m)
     {
         m.Lathe(8, Coat.Blend(0xb0a0e8, 0xe0d8ff), new(4.2f, 0), new(3.5f, 3), new(3.5f, 11.5f), new(4.2f, 12.5f), new(4.2f, 13.6f), new(0, 13.6f));
-        for (float y = 4.5f; y < 11; y += 3)
+        m.OnSeenSides(() =>
         {
-            m.WarningStripes(new(0, y, -3.5f), 5, 1.3f);
-        }
+            m.WarningStripes(new(0, 4.5f, -3.4f), 3.4f, 1);
+            m.WarningStripes(new(0, 10.8f, -3.4f), 3.4f, 1);
+            m.Porthole(new(0, 7.6f, -3.3f), 1.3f, Inks.Baron, Coat.Glow(NightScenery.Lime, 0xeaffd0));
+        });
     }
 
     private static void NightTrain(MeshBuilder m)

@@ -13,19 +13,10 @@ internal static class Items
 
     private static readonly Mesh CoinMesh = MeshBuilder.Model(m =>
     {
-        using (m.At(0, 0, 0, pitch: -90))
-        {
-            m.Outlined(0.07f, Inks.Plum, () => m.Lathe(14, (band, _) => Coat.Glow(band switch { 2 => 0xe58a12, 1 or 3 => 0xffe66d, _ => 0xffc52f }), 0, 0,
-                new(0, -0.13f), new(0.6f, -0.13f), new(0.8f, -0.13f), new(0.8f, 0.13f), new(0.6f, 0.13f), new(0, 0.13f)));
-        }
-
-        foreach (int face in Stretch.Sides)
-        {
-            using (m.At(0, 0, 0, yaw: 90 + 90 * face))
-            {
-                m.Paw(new(0, 0, -0.16f), 0.46f, Coat.Glow(0xe07f0e));
-            }
-        }
+        // It never turns its back, so only its face has a picture.
+        m.Outlined(0.09f, Inks.Plum, () => m.Rod(new(0, 0, -0.13f), new(0, 0, 0.13f), 0.85f, Coat.Glow(0xffe05a, 0xe58a12), sides: 12));
+        m.Disc(new(0, 0, -0.15f), 0.62f, Coat.Glow(0xffb81f, 0xffcf3a), sides: 12);
+        m.Paw(new(0, 0, -0.17f), 0.48f, Coat.Glow(0xe07f0e));
     });
 
     private static readonly Mesh RingMesh = MeshBuilder.Model(m =>

@@ -56,6 +56,25 @@ public static class Trimmings
         }
     }
 
+    /// <summary>Adds a decoration to the front of a pillar and to both its flanks, which the hero sees from close by.</summary>
+    public static void OnSeenSides(this MeshBuilder m, Action front, float degrees = 90)
+    {
+        for (int side = -1; side <= 1; side++)
+        {
+            using (m.At(0, 0, 0, yaw: side * degrees))
+            {
+                front();
+            }
+        }
+    }
+
+    /// <summary>A round window that faces the viewer.</summary>
+    public static void Porthole(this MeshBuilder m, Vector3 centre, float radius, Coat frame, Coat glass)
+    {
+        m.Disc(centre, radius, frame);
+        m.Disc(centre - Vector3.UnitZ * 0.05f, radius * 0.72f, glass);
+    }
+
     /// <summary>A paw print that faces the viewer.</summary>
     public static void Paw(this MeshBuilder m, Vector3 centre, float size, Coat coat)
     {

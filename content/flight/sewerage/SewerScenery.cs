@@ -8,7 +8,7 @@ internal static class SewerScenery
     private const float Springing = 11;
     private const int WallCourses = 6;
     private const int VaultCourses = 12;
-    private const float BrickLength = 5;
+    private const float BrickLength = 6;
     private const int Stone = 0xe8d4b0;
 
     private static readonly int[] Bricks = [0xd8764e, 0xe48a58, 0xc86648, 0xeb9a66, 0xd07050];
@@ -26,9 +26,9 @@ internal static class SewerScenery
 
     public static void Dress(Stretch stretch)
     {
-        stretch.Sweep(7.5f, Channel);
+        stretch.Sweep(stretch.Turns ? 7.5f : 15, Channel);
         LayBricks(stretch);
-        stretch.Sweep(7.5f, [.. Enumerable.Range(0, WallCourses + VaultCourses + 1).Select(course => Wall(course, inset: -0.2f)).Select(at => new Rib(at.X, at.Y, 0x6c4444))]);
+        stretch.Sweep(stretch.Turns ? 7.5f : 60, [.. Enumerable.Range(0, WallCourses + VaultCourses + 1).Select(course => Wall(course, inset: -0.2f)).Select(at => new Rib(at.X, at.Y, 0x6c4444))]);
         stretch.Run(-13.9f, 5, 0.95f, Inks.Teal, sides: 8);
         stretch.Run(-14.3f, 7.2f, 0.45f, Inks.Gold);
         stretch.Run(14, 12, 0.8f, Inks.Blue, sides: 8);
@@ -39,16 +39,19 @@ internal static class SewerScenery
             {
                 Arch(stretch.Mesh);
             }
+        }
 
-            using (stretch.On(0, 0, s + 9))
+        foreach (float s in stretch.Every(55))
+        {
+            using (stretch.On(0, 0, s - 7))
             {
                 SewerModels.Fittings(stretch.Mesh);
             }
         }
 
-        stretch.Strew(30, 11, 12.5f, Walkway - 0.1f, SewerModels.Clutter);
+        stretch.Strew(55, 11, 12.5f, Walkway - 0.1f, SewerModels.Clutter);
         stretch.Strew(30, 3, 7.5f, -0.4f, SewerModels.Flotsam);
-        stretch.Strew(10, 1, 8, -0.4f, (m, _) => m.Ball(Vector3.Zero, 0.45f, Coat.Glow(0x7fe060, 0xeaffb8), sides: 5));
+        stretch.Strew(15, 1, 8, -0.4f, (m, _) => m.Ball(Vector3.Zero, 0.45f, Coat.Glow(0x7fe060, 0xeaffb8), sides: 5));
         AddSight(stretch);
     }
 

@@ -39,9 +39,14 @@ public sealed class SewerageWorld : World
 
     private static void Tank(MeshBuilder m, Coat paint, bool toCeiling)
     {
-        m.Lathe(10, (band, _) => band is 1 or 2 or 3 or 5 or 6 or 7 ? Inks.Steel : paint, 0, 0,
+        m.Lathe(10, (band, side) => band is 1 or 2 or 3 or 5 or 6 or 7 ? Inks.Steel : paint.Shaded(side % 2 == 0 ? 1 : 0.88f), 0, 0,
             new(3.7f, -1), new(3.7f, 2), new(4, 2), new(4, 2.8f), new(3.7f, 2.8f), new(3.7f, 12), new(4, 12), new(4, 12.8f), new(3.5f, 12.8f), new(0, 13.8f));
-        m.WarningStripes(new(0, 4, -3.8f), 4.6f, 1.2f);
+        m.OnSeenSides(degrees: 72, front: () =>
+        {
+            m.WarningStripes(new(0, 3.8f, -3.75f), 3.6f, 1);
+            m.Porthole(new(0, 10.3f, -3.6f), 1.05f, Inks.Gold, Coat.Glow(0x52d45a, 0xd8fa98));
+            m.Porthole(new(0, 7, -3.6f), 1.05f, Inks.Gold, Coat.Glow(0x52d45a, 0xd8fa98));
+        });
         SewerModels.Gauge(m, new(0, 10.3f, -4), 1);
         using (m.At(0, 6.9f, -4.3f, scale: 1.15f))
         {
@@ -50,7 +55,8 @@ public sealed class SewerageWorld : World
 
         if (toCeiling)
         {
-            m.Rod(new(0, 13, 0), new(0, 27, 0), 2, paint, sides: 8);
+            m.Rod(new(0, 13, 0), new(0, 27, 0), 1.5f, Inks.Gold, sides: 8);
+            m.Rod(new(0, 16, 0), new(0, 16.8f, 0), 1.9f, Inks.Steel, sides: 8);
         }
     }
 
