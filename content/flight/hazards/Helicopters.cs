@@ -81,7 +81,7 @@ internal static class Helicopters
             new Animator { Graph = Figures },
             new HelicopterType { _type = colour },
             new FireSystem { spawnPoint = muzzle, autonomous = behaviour is Behaviour.Fire or Behaviour.Fire_2, distance = 30 },
-            new Helicopter { beh = behaviour, distanceFire = 80, speed = 1.6f, path = path });
+            new Helicopter { beh = behaviour, distanceFire = 95, speed = 1.6f, path = path });
         return Model.Marker("Post", place, [helicopter, .. path]);
     }
 

@@ -7,7 +7,7 @@ namespace Lanterns.Content.Flight;
 /// <summary>The Baron's firework rockets, which are slow enough to dodge and burst into stars, and the turrets that fire them.</summary>
 internal static class Launchers
 {
-    private const float RocketSpeed = 13, TurretHeight = 14.8f;
+    private const float RocketSpeed = 24, TurretHeight = 14.8f;
 
     private static readonly Mesh Body = Model.Inked(0.07f, m =>
     {
@@ -39,10 +39,10 @@ internal static class Launchers
         Components =
         [
             new PointBody(),
-            new SphereTrigger(0.45f),
-            new MoverMissile { Speed = RocketSpeed / Time.PhysicsStep, SpeedMax = RocketSpeed / Time.PhysicsStep, Damping = 0.9f, Noise = new(0.8f), LifeTime = 3.5f },
+            new SphereTrigger(0.8f),
+            new MoverMissile { Speed = RocketSpeed / Time.PhysicsStep, SpeedMax = RocketSpeed / Time.PhysicsStep, Damping = 5, Noise = new(0.8f), LifeTime = 3.5f },
         ],
-        Children = [Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()), Group("Explosion", Effects.Fireworks(2.5f).InDepth()), Model.Spinning("Body", Body, new(0, 0, 200))],
+        Children = [Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()), Group("Explosion", Effects.Fireworks(2.5f).InDepth()), Model.Spinning("Body", Body, new(0, 0, 200)).Scaled(1.25f)],
     };
 
     private static Hazard Armed(Hazard pillar) => pillar with
@@ -51,7 +51,7 @@ internal static class Launchers
         {
             var muzzle = Model.Marker("Muzzle", new(0, 0, -3.4f));
             var turret = Model.Of("Launcher", Cannon, new(0, TurretHeight, 0)).AddChildren(muzzle);
-            return pillar.Build().AddChildren(turret.With(new FireSystem { spawnPoint = muzzle, autonomous = true, distance = 75 }));
+            return pillar.Build().AddChildren(turret.With(new FireSystem { spawnPoint = muzzle, autonomous = true, distance = 95 }));
         },
     };
 
