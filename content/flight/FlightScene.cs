@@ -119,6 +119,15 @@ internal static class FlightScene
     /// <summary>The opening piece is never placed, so its pick-ups are asked for here, once the pools exist.</summary>
     private sealed class OpeningPickups(SegmentComponent opening) : Component
     {
-        protected override void OnStart() => opening.CreateObstacles(Vector3.Zero, null, opening.Owner);
+        protected override void OnStart()
+        {
+            opening.CreateObstacles(Vector3.Zero, null, opening.Owner);
+
+            // The escape with a lantern begins with a present.
+            if (Campaign.EndsTerritory(PlayerPrefsHelper.CurrentLevelNumber()))
+            {
+                opening.Owner.GetInChildren<Booster>()?.TransformToSuperBattery();
+            }
+        }
     }
 }

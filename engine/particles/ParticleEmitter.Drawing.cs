@@ -38,10 +38,23 @@ public sealed partial class ParticleEmitter
         Span<PaintVertex> quad = stackalloc PaintVertex[4];
         foreach (ref readonly var particle in Particles)
         {
-            FillQuad(quad, particle, shape, scale, toView);
             facing.Translation = Vector3.Transform(particle.Position, toWorld);
+            var motion = AlongVelocity ? SeenMotion(painter.Camera, facing.Translation, Vector3.TransformNormal(particle.Velocity, toView)) : default;
+            FillQuad(quad, particle, shape, scale, motion);
             painter.DrawTriangles(sprite, unitsPerPixel, quad, Painter.QuadIndices, facing, Additive);
         }
+    }
+
+    /// <summary>Which way a point moves on the screen. In perspective, what comes nearer also drifts away from the middle.</summary>
+    private static Vector2 SeenMotion(Camera? camera, Vector3 worldPoint, Vector3 velocityInView)
+    {
+        if (camera is not { Orthographic: false })
+        {
+            return velocityInView.XY;
+        }
+
+        var place = camera.Owner.ToLocalPoint(worldPoint);
+        return velocityInView.XY * place.Z - place.XY * velocityInView.Z;
     }
 
     private static float Sample(float[] keys, float progress)
@@ -56,7 +69,7 @@ public sealed partial class ParticleEmitter
         return ((int)place, Math.Min((int)place + 1, count - 1), place % 1);
     }
 
-    private void FillQuad(Span<PaintVertex> quad, in Particle particle, Vector2 shape, float scale, in Matrix4x4 toView)
+    private void FillQuad(Span<PaintVertex> quad, in Particle particle, Vector2 shape, float scale, Vector2 motion)
     {
         float progress = particle.Life > 0 ? particle.Age / particle.Life : 1;
         var (low, high, blend) = KeysAround(ColorOverLife.Length, progress);
@@ -73,7 +86,7 @@ public sealed partial class ParticleEmitter
         }
 
         var (sin, cos) = MathF.SinCos(particle.Angle * MathUtil.ToRadians);
-        var heading = AlongVelocity ? Vector3.TransformNormal(particle.Velocity, toView).XY.Normalized : new(cos, sin);
+        var heading = AlongVelocity ? motion.Normalized : new(cos, sin);
         Vector2 right = heading * half.X, up = new Vector2(-heading.Y, heading.X) * half.Y;
         quad[0] = new((centre - right - up).WithZ(), new(0, 0), color);
         quad[1] = new((centre - right + up).WithZ(), new(0, 1), color);

@@ -114,15 +114,16 @@ public sealed partial class Player
         var fromBottomRight = toView.Rotate(here - bottomRight.WorldPosition);
         var drift = toView.Rotate(Rigidbody.Velocity.Across(directionMoveForwardQuaternion.Rotate(Vector3.UnitZ)));
         Vector2 outside = new(Outside(fromTopLeft.X, fromBottomRight.X), Outside(fromBottomRight.Y, fromTopLeft.Y));
-        Vector3 outward = new(outside.X * drift.X > 0 ? drift.X : 0, outside.Y * drift.Y > 0 ? drift.Y : 0, 0);
 
+        // On a slope, sinking has a backward part too. Left alone, it would brake him and then fly him back up the dive.
+        var outward = (outside.X * drift.X > 0 ? new Vector3(drift.X, 0, 0) : default) + (outside.Y * drift.Y > 0 ? drift with { X = 0 } : default);
         Rigidbody.Velocity -= heading.Rotate(outward);
         if (outward.Y != 0 && Mode == TypeOfMove.down)
         {
             Rigidbody.AddForce(globalMoveDirection.Vector() * accelerationForce);
         }
 
-        // On a slope, stopping the climb alone would still let him creep out.
+        // That level push would let him creep out through the roof of a dive.
         Owner.WorldPosition -= heading.Rotate((outside - Vector2.Clamp(outside, new(-CorridorSlack), new(CorridorSlack))).WithZ());
         return outward != default;
     }

@@ -108,7 +108,7 @@ public class CourseTests
     private static bool HasFlown(List<SegmentComponent> entered, int pieces)
     {
         var piece = Player.Instance.CurrentSegment!;
-        Vector3[] middle = [piece.startPoint.ToWorldPoint(new(0, 0, -20)), piece.startPoint.WorldPosition, .. piece.TrajectoryDisplaying!.Points.Select(point => point.WorldPosition), piece.endPoint.WorldPosition];
+        Vector3[] middle = [piece.startPoint.ToWorldPoint(new(0, 0, -12)), piece.startPoint.WorldPosition, .. piece.TrajectoryDisplaying!.Points.Select(point => point.WorldPosition), piece.endPoint.WorldPosition];
         foreach (var (place, across, up) in new[] { (Player.Transform.WorldPosition, Corridor.HalfWidth + 2.5f, 6.5f), (Camera.Main!.Owner.WorldPosition, 12, 12) })
         {
             var offset = middle.Zip(middle.Skip(1), (from, to) => place - Vector3.Lerp(from, to, place.ShareAlong(from, to))).MinBy(gap => gap.Length());

@@ -37,7 +37,7 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         age += Time.Delta;
         float opening = 1 - Ease.InOutCubic.At(MathUtil.Clamp01(age / OpeningSeconds));
         var look = heading * Quaternion.FromEuler(0, OpeningYaw * opening, 0);
-        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.8f * opening), -Distance * (1 - 0.5f * opening)));
+        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.8f * opening), -Distance * (1 - 0.52f * Ease.OutCubic.At(opening))));
         Owner.Rotation = look * Quaternion.FromEuler(LookDown, 0, roll);
         if (Player.Instance.CurrentSegment is { currentSegmentType: SegmentType.finish } finish)
         {

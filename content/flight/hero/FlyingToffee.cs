@@ -95,7 +95,7 @@ internal static class FlyingToffee
         Rate = rate,
         Life = 0.55f,
         Speed = 55,
-        Size = (0.7f, 1.3f),
+        Size = (0.9f, 1.6f),
         Shape = EmitterShape.Box(20, 12, 1),
         Direction = -Vector3.UnitZ,
         Spread = 0,
