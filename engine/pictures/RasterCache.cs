@@ -11,6 +11,10 @@ internal sealed class RasterCache
     private const int LargestSide = 4094;
     private const float LargestAreaInScreens = 2;
     private const int MostPages = 12;
+
+    /// <summary>Once this much has been sent to the device in a frame, what nobody waits for is left to the next.</summary>
+    private const int UnhurriedPixelsInFrame = 400_000;
+
     private const float IdleSecondsBeforeRelease = 10, IdleSecondsWhenOutdone = 0.25f;
 
     // A raster serves while it is magnified or shrunk by no more than this.
@@ -72,11 +76,13 @@ internal sealed class RasterCache
 
     public void EndFrame(DrawList list)
     {
+        int pixels = 0;
         for (int i = unfinished.Count - 1; i >= 0; i--)
         {
             var raster = unfinished[i];
-            if (raster.IsReady || raster.IsMade)
+            if (raster.IsReady || (raster.IsMade && pixels < UnhurriedPixelsInFrame))
             {
+                pixels += raster.Pixels.Width * raster.Pixels.Height;
                 raster.IsReady = true;
                 list.Uploads.Add(new(raster.Texture, raster.X, raster.Y, raster.Pixels));
                 unfinished.RemoveAt(i);

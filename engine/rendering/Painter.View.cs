@@ -4,7 +4,7 @@ namespace Lanterns.Engine;
 public sealed partial class Painter
 {
     private DrawPass pass;
-    private Matrix4x4 viewProjection, facing;
+    private Matrix4x4 viewProjection;
     private float pixelsPerUnit;
 
     /// <summary>The camera being drawn; null in a screen overlay.</summary>
@@ -42,7 +42,6 @@ public sealed partial class Painter
             Lighting = Light.Current,
         });
         Camera = camera;
-        facing = Matrix4x4.CreateFromQuaternion(camera.Owner.WorldRotation);
         pixelsPerUnit = camera.PixelRect.Height / 2 / camera.HalfViewAt(1).Y;
     }
 
@@ -52,7 +51,7 @@ public sealed partial class Painter
         const float Depth = 100_000;
         var projection = Matrix4x4.CreateOrthographicOffCenter(0, viewport.Width, 0, viewport.Height, -Depth, Depth);
         BeginPass(new(Matrix4x4.Identity, projection, viewport));
-        (Camera, facing, pixelsPerUnit) = (null, Matrix4x4.Identity, 1);
+        (Camera, pixelsPerUnit) = (null, 1);
     }
 
     internal void EndPass() => list.Passes.Add(pass with { CommandCount = list.Commands.Count - pass.FirstCommand });

@@ -89,14 +89,6 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Draws a picture that faces the camera, <paramref name="size"/> units large around a point.</summary>
-    public void DrawBillboard(Sprite sprite, Vector3 center, Vector2 size, float degrees, Color color, bool additive = false)
-    {
-        var matrix = degrees == 0 ? facing : Matrix4x4.CreateRotationZ(degrees * MathUtil.ToRadians) * facing;
-        matrix.Translation = center;
-        DrawSprite(sprite, Rect.Around(default, size), matrix, color, additive);
-    }
-
     /// <summary>Draws triangles cut from a picture; <see cref="Sprite.White"/> gives plain colours.</summary>
     /// <param name="unitsPerPixel">About how large one picture pixel is drawn, which decides how sharp the picture must be.</param>
     public void DrawTriangles(
