@@ -7,6 +7,7 @@ namespace Lanterns.Desktop;
 public static class GameOptions
 {
     public const string Title = "Toffee and the Six Lanterns";
+    public const string Icon = "ui/kit/lantern";
 
     /// <summary>The game's assemblies, lowest first.</summary>
     private static readonly string[] Layers = ["Platform", "Framework", "Services", "Game", "Flight", "Minigames", "Content"];

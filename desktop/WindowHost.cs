@@ -24,6 +24,7 @@ public static class WindowHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var composer = launching.GetAwaiter().GetResult();
         App.TakeOverOnThisThread();
+        window.SetIcon(Sprite.Load(GameOptions.Icon));
 
         long frameStart = Stopwatch.GetTimestamp();
         bool shownAnything = false;

@@ -10,11 +10,14 @@ public sealed class NoDisplayException(string reason) : Exception($"Cannot open 
 /// <summary>The native window and its graphics device. Whoever owns it runs the loop: <see cref="Pump"/>, step, <see cref="Draw"/>, <see cref="Present"/>.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int SmallestWidth = 320, SmallestHeight = 240;
+    private const int SmallestWidth = 320, SmallestHeight = 240, IconSide = 64;
 
     private readonly Shell shell;
     private readonly GpuRenderer renderer;
     private readonly EdgeSmoother smoother;
+
+    // Without a graphics card, edge samples would double the cost of a 3D frame.
+    private readonly bool smoothsEdges;
     private bool keepsAwake = true;
 
     /// <param name="waitForDisplay">Whether <see cref="Present"/> keeps step with the display's refresh.</param>
@@ -24,7 +27,7 @@ public sealed class GameWindow : IDisposable
         shell = Shell.Open(waitForDisplay);
         renderer = new(Device);
         smoother = new(Device);
-        SmoothsEdges = !Sdl.IsSoftwareRenderer;
+        smoothsEdges = !Sdl.IsSoftwareRenderer;
         Sdl.SetWindowMinimumSize(shell.Window.Handle, SmallestWidth, SmallestHeight);
         Resize(width, height);
         Sdl.SetWindowPosition(shell.Window.Handle, Sdl.Centered, Sdl.Centered);
@@ -36,10 +39,7 @@ public sealed class GameWindow : IDisposable
         Present();
     }
 
-    /// <summary>Whether meshes get the quality level's edge samples. Off at first where there is no graphics card.</summary>
-    public bool SmoothsEdges { get; set; }
-
-    internal GraphicsDevice Device => shell.GraphicsDevice;
+    private GraphicsDevice Device => shell.GraphicsDevice;
 
     /// <summary>Passes the window's events and size on to the engine.</summary>
     /// <param name="ignorePlayer">For a window that is played by a program.</param>
@@ -61,12 +61,24 @@ public sealed class GameWindow : IDisposable
 
     public void Resize(int width, int height) => Sdl.SetWindowSize(shell.Window.Handle, width, height);
 
+    public void SetIcon(Sprite picture)
+    {
+        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        canvas.Translate(IconSide / 2f, IconSide / 2f);
+        canvas.Scale(IconSide / MathF.Max(picture.Size.X, picture.Size.Y));
+        canvas.Translate(-picture.Bounds.Center.X, picture.Bounds.Center.Y);
+        picture.Paint(canvas);
+        Sdl.SetIcon(shell.Window.Handle, icon.GetPixels(), IconSide);
+    }
+
     /// <summary>Draws a frame without showing it yet.</summary>
     public void Draw(DrawList list)
     {
         renderer.Receive(list);
         MemoryKeeper.TidyAfterSceneChange();
-        int smoothed = SmoothsEdges && Quality.EdgeSamples > 0 ? list.Passes.FindLastIndex(static pass => pass.HasMeshes) + 1 : 0;
+        int smoothed = smoothsEdges && Quality.EdgeSamples > 0 ? list.Passes.FindLastIndex(static pass => pass.HasMeshes) + 1 : 0;
         if (smoothed > 0)
         {
             smoother.Begin(Quality.EdgeSamples);

@@ -67,6 +67,15 @@ internal static unsafe partial class Sdl
         return Init(Video) == 0;
     }
 
+    /// <param name="pixels">Rows of RGBA bytes with straight alpha.</param>
+    public static void SetIcon(nint window, nint pixels, int side)
+    {
+        const uint RgbaBytes = 0x16762004;
+        nint surface = CreateSurface(pixels, side, side, depth: 32, pitch: side * 4, RgbaBytes);
+        SetWindowIcon(window, surface);
+        FreeSurface(surface);
+    }
+
     [LibraryImport(Library, EntryPoint = "SDL_PollEvent")]
     public static partial int PollEvent(out Event next);
 
@@ -93,6 +102,15 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
     public static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateRGBSurfaceWithFormatFrom")]
+    private static partial nint CreateSurface(nint pixels, int width, int height, int depth, int pitch, uint format);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowIcon")]
+    private static partial void SetWindowIcon(nint window, nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
+    private static partial void FreeSurface(nint surface);
 
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     private static partial int Init(uint parts);
