@@ -59,7 +59,7 @@ internal static class FlightScene
         var (rig, sky, camera) = Cameras(world);
         return
         [
-            hero, rig, sky, Sun(world.Atmosphere), .. hud.Roots, continuePanel, Panels.Pause(),
+            hero, rig.AddChildren(Sun(world.Atmosphere)), sky, .. hud.Roots, continuePanel, Panels.Pause(),
             new("Pools") { Components = [new PoolManager()] },
             new("Pick-ups") { Components = [paths, Factory(world, all, hud, camera)] },
             Group("Course", all.Select(piece => piece.Owner)).With(course, guides),
@@ -112,9 +112,9 @@ internal static class FlightScene
         return (rig, Group("Sky", [new SceneObject("Sky camera").With(sky), .. world.Heavens()]).OnLayer(SkyLayer), main);
     }
 
-    // The sun is high, so that no heading leaves the course in shade.
+    // The sun turns with the camera, so that no heading leaves what lies ahead in shade.
     private static SceneObject Sun(Atmosphere air) =>
-        new SceneObject("Sun").Turned(pitch: 48, yaw: 32).With(new Light { Color = Color.Hex(air.Sun), Intensity = 1, Ambient = Color.Hex(air.Ambient) });
+        new SceneObject("Sun").Turned(pitch: 42, yaw: 38).With(new Light { Color = Color.Hex(air.Sun), Intensity = 1, Ambient = Color.Hex(air.Ambient) });
 
     /// <summary>The opening piece is never placed, so its pick-ups are asked for here, once the pools exist.</summary>
     private sealed class OpeningPickups(SegmentComponent opening) : Component

@@ -149,6 +149,22 @@ internal static class CanyonModels
         }
     }
 
+    /// <summary>The drops that run down the front of a waterfall.</summary>
+    public static Func<SceneObject> Spray(float width, float height, float lean) => () => Model.Marker("Spray", new(0, height, lean - 1.8f)).With(new ParticleEmitter
+    {
+        Sprite = Sprite.Load("effects/streak"),
+        Rate = width * 3,
+        Life = height / 12,
+        Speed = 12,
+        Size = (1.6f, 2.6f),
+        Shape = EmitterShape.Box(width, 0, 0),
+        Direction = new Vector3(0, -height, -lean).Normalized,
+        Spread = 0,
+        Flat = false,
+        AlongVelocity = true,
+        AlphaOverLife = [0, 0.9f, 0.9f, 0.9f],
+    });
+
     public static void Cabin(MeshBuilder m)
     {
         m.Prism(6, Coat.Blend(0xffdca8, Inks.Cream), new(-3.2f, -1), new(-3.2f, 4), new(0, 6.4f), new(3.2f, 4), new(3.2f, -1));

@@ -65,6 +65,7 @@ internal static class CanyonScenery
             CanyonModels.Cabin(m);
         }
 
+        stretch.Add(CanyonModels.Spray(8, 25, lean: 3), 0, -0.4f, 43);
         stretch.Add(CanyonModels.Windpump, 12, 0, 32);
     }
 
@@ -109,6 +110,7 @@ internal static class CanyonScenery
                     CanyonModels.Waterfall(m, 5, LowerLedge + 0.6f, lean: 2.5f);
                 }
 
+                stretch.Add(CanyonModels.Spray(5, LowerLedge, lean: 2.5f), -14.2f, 0, stretch.Length / 2, yaw: -50);
                 stretch.Add(Balloons.Drifting(Inks.Teal), 14, 27, 40);
                 break;
             case 4:

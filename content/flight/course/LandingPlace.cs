@@ -5,7 +5,7 @@ namespace Lanterns.Content.Flight;
 /// <summary>The finish gate and the pad behind it, in the space of the finish piece.</summary>
 internal static class LandingPlace
 {
-    public const float ApproachSeconds = 5.6f;
+    public const float ApproachSeconds = 7;
 
     private const float PadHeight = 2;
 
@@ -13,7 +13,7 @@ internal static class LandingPlace
     public static readonly Vector3 Pad = new(0, PadHeight, 80);
 
     /// <summary>Where the camera stops to watch.</summary>
-    public static readonly Vector3 Viewpoint = new(0, 4.3f, 72.5f);
+    public static readonly Vector3 Viewpoint = new(0, 4.2f, 73.2f);
 
     /// <summary>Through the gate, one lap of honour round the pad, and down to face the camera.</summary>
     public static readonly Vector3[] Approach =
@@ -36,7 +36,7 @@ internal static class LandingPlace
 
     public static SceneObject Build() => Model.Of("Landing place", Scenery).AddChildren(
         Model.Marker("Confetti", Pad + new Vector3(0, 11, 1), new SceneObject("Rain").With(Confetti())),
-        Model.Marker("Twinkle", Pad + new Vector3(0, 2, 2), Effects.Twinkle(4).InDepth()));
+        Model.Marker("Twinkle", Pad + new Vector3(0, 2, 2), Effects.Twinkle(2.5f).InDepth()));
 
     private static ParticleEmitter Confetti() => new()
     {

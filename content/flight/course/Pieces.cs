@@ -9,6 +9,8 @@ internal sealed class Pieces(World world)
 {
     private const float GuideSeconds = 1.2f;
 
+    private readonly Dictionary<(Bend, int), Stretch> modelled = [];
+
     public string OpeningPath => $"{world.Scene}-start";
 
     /// <summary>A level stretch without hazards. It counts as a dive, so that a forward piece follows it.</summary>
@@ -32,7 +34,7 @@ internal sealed class Pieces(World world)
     public SegmentComponent Dive()
     {
         var step = new Vector3(0, -DiveSlope, 1) * StretchLength;
-        var scenery = Enumerable.Range(0, 3).Select(i => Model.Marker("Stretch", step * i, world.Scenery(Bend.Dive, i % 2)));
+        var scenery = Enumerable.Range(0, 3).Select(i => Model.Marker("Stretch", step * i, Scenery(Bend.Dive, i % 2)));
         return WithPreview(Piece("Dive", SegmentType.down, 3 * step + Vector3.UnitY * Middle, [], Group("Scenery", scenery)), yaw: 0);
     }
 
@@ -43,7 +45,7 @@ internal sealed class Pieces(World world)
         var shape = new Stretch(bend, 0);
         var exit = new Vector3(side * (TurnRadius + TurnLeadOut), Middle, TurnLeadIn + TurnRadius);
         Vector3[] middle = [.. shape.Every(12).Select(s => shape.Point(0, Middle, s))];
-        var piece = Piece($"Turn {bend}", side < 0 ? SegmentType.turnLeft : SegmentType.turnRight, exit, middle, world.Scenery(bend));
+        var piece = Piece($"Turn {bend}", side < 0 ? SegmentType.turnLeft : SegmentType.turnRight, exit, middle, Scenery(bend));
 
         // The curve of these control points hugs the middle. It ends just short of the exit, and he coasts into the next piece.
         piece.path = Markers(piece, "Path", default, new(0, Middle, 46), exit with { X = side * 22 }, exit - Vector3.UnitX * side * 1.5f);
@@ -74,9 +76,20 @@ internal sealed class Pieces(World world)
         return markers;
     }
 
+    /// <summary>A copy of one stretch. Each is modelled only once for the scene.</summary>
+    private SceneObject Scenery(Bend bend, int variant = 0)
+    {
+        if (!modelled.TryGetValue((bend, variant), out var stretch))
+        {
+            stretch = modelled[(bend, variant)] = world.Scenery(bend, variant);
+        }
+
+        return stretch.Build();
+    }
+
     private SceneObject Row(int first, params int[] sights)
     {
-        var stretches = Array.ConvertAll(sights, sight => world.Scenery(Bend.Straight, sight));
+        var stretches = Array.ConvertAll(sights, sight => Scenery(Bend.Straight, sight));
         stretches[0].Position = new(0, 0, first * StretchLength);
         new HelpFactory_3 { segments = stretches, offset = StretchLength }.Create();
         return Group("Scenery", stretches);
@@ -114,7 +127,7 @@ internal sealed class Pieces(World world)
 
     private SegmentComponent WithPreview(SegmentComponent piece, float yaw)
     {
-        var preview = Model.Marker("Preview", piece.endPoint.Position - Vector3.UnitY * Middle, world.Scenery(Bend.Straight)).Turned(yaw: yaw);
+        var preview = Model.Marker("Preview", piece.endPoint.Position - Vector3.UnitY * Middle, Scenery(Bend.Straight)).Turned(yaw: yaw);
         piece.Owner.AddChildren(preview).Add(new Preview(piece, preview));
         return piece;
     }

@@ -11,8 +11,6 @@ public abstract class World
     /// <summary>The <see cref="Stretch.Sight"/> of the stretch that holds the landing place.</summary>
     public const int LandingSight = 6;
 
-    private readonly Dictionary<(Bend, int), Stretch> modelled = [];
-
     public abstract Scenes Scene { get; }
 
     /// <summary>The speed at which the hero sets off.</summary>
@@ -29,20 +27,17 @@ public abstract class World
     /// <summary>Sun, moon and clouds: things so far away that they never come nearer.</summary>
     public virtual SceneObject[] Heavens() => [];
 
-    /// <summary>A copy of one stretch of scenery. Each is modelled only once.</summary>
-    public SceneObject Scenery(Bend bend, int variant = 0)
+    /// <summary>Models one stretch of scenery.</summary>
+    public Stretch Scenery(Bend bend, int variant)
     {
-        if (!modelled.TryGetValue((bend, variant), out var stretch))
+        var stretch = new Stretch(bend, variant);
+        Dress(stretch);
+        if (stretch.Sight == LandingSight)
         {
-            stretch = modelled[(bend, variant)] = new(bend, variant);
-            Dress(stretch);
-            if (stretch.Sight == LandingSight)
-            {
-                DressLanding(stretch);
-            }
+            DressLanding(stretch);
         }
 
-        return stretch.Build();
+        return stretch;
     }
 
     protected abstract void Dress(Stretch stretch);

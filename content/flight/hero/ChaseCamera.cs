@@ -27,7 +27,7 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
 
     protected override void OnLateUpdate()
     {
-        var hero = Player.Transform.WorldPosition;
+        var hero = Player.Instance.puppyRotation.WorldPosition;
         if (Time.Delta > 0 && Player.Instance.CurrentSegment is { } piece)
         {
             Follow(piece, hero, (hero - lastPlace) / Time.Delta);

@@ -9,8 +9,8 @@ internal sealed class ToffeeActing(Player player) : Component
 {
     private const string Jet = "JetLoop";
 
-    /// <summary>How long before the end of the approach he swings upright.</summary>
-    private const float FlareSeconds = 1.1f;
+    /// <summary>How long before the end of the approach he swings upright, and comes to rest over the pad.</summary>
+    private const float FlareSeconds = 2.8f, CheerSeconds = 1.1f;
 
     private readonly SceneObject stars = Riding(Effects.Stars(1.6f)), sparkle = Riding(Effects.Sparkle(0.9f));
     private Quaternion facing;
@@ -38,15 +38,15 @@ internal sealed class ToffeeActing(Player player) : Component
         {
             if (!landing)
             {
-                BeginLanding();
+                BeginLanding(finish);
             }
 
-            var wanted = upright ? -finish.Owner.Forward : Owner.WorldPosition - lastPlace;
+            var wanted = upright ? -finish.Owner.Forward : player.puppyRotation.WorldPosition - lastPlace;
             facing = Quaternion.Slerp(facing, Quaternion.LookAlong(wanted), MathUtil.Damp(upright ? 5 : 10, Time.Delta));
             player.puppyRotation.WorldRotation = facing;
         }
 
-        lastPlace = Owner.WorldPosition;
+        lastPlace = player.puppyRotation.WorldPosition;
     }
 
     /// <summary>An effect that travels with him; one left in the world would be behind the camera at once.</summary>
@@ -84,9 +84,15 @@ internal sealed class ToffeeActing(Player player) : Component
         }
     }
 
-    private void BeginLanding()
+    private void BeginLanding(SegmentComponent finish)
     {
         (landing, facing) = (true, player.puppyRotation.WorldRotation);
+
+        // The rules carry him in at an even speed. His model runs ahead on the same path, so that it can brake and cheer before the fade.
+        var spot = Group("Landing spot").Spawn();
+        spot.Position = Owner.WorldPosition;
+        spot.FollowWorldPath(finish.GetFinalPath()[1..], LandingPlace.ApproachSeconds - CheerSeconds, PathType.CatmullRom).Eased(Ease.OutSine);
+        player.puppyRotation.SetParent(spot);
         Tween.Delay(this, LandingPlace.ApproachSeconds / 2, static () => AudioController.PlaySound("Fanfare"), realTime: false);
         Tween.Delay(this, LandingPlace.ApproachSeconds - FlareSeconds, Flare, realTime: false);
     }

@@ -45,12 +45,15 @@ internal static class ToffeeModel
         });
         m.Outlined(Ink / 2, Inks.Plum, () => m.BothSides(() => m.Egg(new(0.26f, 0.62f, 0.5f), new(0.16f, 0.19f, 0.1f), Coat.Glow(Inks.White), sides: 8)));
         m.Egg(new(0, 0.68f, 0.45f), new(0.1f, 0.3f, 0.17f), Inks.Cream, sides: 6);
-        m.Egg(new(0, 0.43f, 0.72f), new(0.12f, 0.08f, 0.08f), Inks.Plum);
-        m.Egg(new(0, 0.22f, 0.65f), new(0.18f, 0.1f, 0.08f), 0x8c2545);
-        m.Egg(new(0, 0.17f, 0.68f), new(0.1f, 0.06f, 0.06f), 0xff8a9b, sides: 6);
+        m.Egg(new(0, 0.45f, 0.76f), new(0.12f, 0.08f, 0.08f), Inks.Plum);
+
+        // Two cheeks hide the top of the mouth, and leave a smile.
+        m.Egg(new(0, 0.27f, 0.6f), new(0.3f, 0.17f, 0.15f), 0x8c2545, sides: 10);
+        m.Egg(new(0, 0.17f, 0.69f), new(0.11f, 0.06f, 0.06f), 0xff8a9b, sides: 6);
+        m.BothSides(() => m.Egg(new(0.12f, 0.36f, 0.63f), new(0.18f, 0.12f, 0.15f), Inks.Cream));
         m.BothSides(() =>
         {
-            m.Egg(new(0.24f, 0.61f, 0.57f), new(0.1f, 0.12f, 0.05f), Coat.Glow(Inks.Plum));
+            m.Egg(new(0.24f, 0.61f, 0.57f), new(0.115f, 0.14f, 0.05f), Coat.Glow(Inks.Plum));
             m.Ball(new(0.21f, 0.66f, 0.61f), 0.035f, Coat.Glow(Inks.White), sides: 5);
         });
         using (m.At(new(0, 0.76f, 0.01f), new(-24, 0, 0), new(1, 1, 0.9f)))
