@@ -36,6 +36,12 @@ public sealed class BoxTrigger(Vector3 center, Vector3 size) : TriggerVolume
     // The box grows by the ball's radius, so its corners reach a little further than a true ball would.
     public override bool Touches(Vector3 from, Vector3 to, float radius)
     {
+        // Scaled to nothing, it would find every point of the world at its own origin.
+        if (Owner.WorldScale is { X: 0 } or { Y: 0 } or { Z: 0 })
+        {
+            return false;
+        }
+
         var start = Owner.ToLocalPoint(from) - center;
         var step = Owner.ToLocalPoint(to) - center - start;
         var half = size / 2 + Vector3.Abs(new Vector3(radius).Unscale(Owner.WorldScale));

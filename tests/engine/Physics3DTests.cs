@@ -9,6 +9,7 @@ public class Physics3DTests
         new SceneObject("Ball").With(new PointBody { Velocity = new(200, 0, 0) }, new SphereTrigger(0.1f), ball).Spawn();
         new SceneObject("Wall") { Position = new(10, 0, 0), Euler = new(0, 90, 0) }.With(new BoxTrigger(default, new(9, 9, 0.1f)), wall).Spawn();
         new SceneObject("Aside") { Position = new(10, 2, 0) }.With(new SphereTrigger(1), aside).Spawn();
+        new SceneObject("Shrunk") { Position = new(5, 7, 0), Scale = default }.With(new BoxTrigger(default, Vector3.One)).Spawn();
         host.Run(1);
 
         Assert.Equal(["Wall"], ball.Names);

@@ -3,13 +3,13 @@ namespace Lanterns.Content.Flight;
 /// <summary>What grows and what was left behind in the cave.</summary>
 internal static class CaveModels
 {
-    public static readonly Coat[] Gems = [Coat.Glow(0xd03cb0, 0xffb0ea), Coat.Glow(0x1c96e0, 0xb0fbff), Coat.Glow(0xff8a2b, 0xfff09a), Coat.Glow(0x1cb890, 0xc0ffb8)];
+    public static readonly Coat[] Gems = [Coat.Glow(0xe030b8, 0xff9cf0), Coat.Glow(0x1490f0, 0x84f4ff), Coat.Glow(0xff8018, 0xffe070), Coat.Glow(0x10c090, 0x98ffb0)];
 
     private static readonly Coat Dripstone = Coat.Blend(0x6c48b4, 0xc89cf0);
 
     /// <summary>A six-sided crystal. It glows, so its facets are told apart by their paint.</summary>
     public static void Crystal(MeshBuilder m, float radius, float height, Coat gem) =>
-        m.Lathe(6, (band, side) => gem.Shaded(0.74f + side % 3 * 0.13f + band * 0.1f), 0, 0, new(radius * 0.65f, 0), new(radius, height - radius * 1.5f), new(0, height));
+        m.Lathe(6, (band, side) => gem.Shaded(0.86f + side % 3 * 0.11f + band * 0.08f), 0, 0, new(radius * 0.65f, 0), new(radius, height - radius * 1.5f), new(0, height));
 
     public static void Crystals(MeshBuilder m, Dice dice)
     {

@@ -64,7 +64,7 @@ public sealed class CaveWorld : World
 
     private static void GiantCrystal(MeshBuilder m)
     {
-        Coat ruby = Coat.Glow(0xe0305a, 0xffb0a8);
+        Coat ruby = Coat.Glow(0xd81c50, 0xff7c90);
         m.Egg(new(0, -0.5f, 0), new(4.6f, 2, 4), Coat.Blend(0x6c48b4, 0xc89cf0), 7, 0.12f);
         CaveModels.Crystal(m, 2.9f, 19, ruby);
         foreach (int side in Stretch.Sides)
@@ -72,6 +72,14 @@ public sealed class CaveWorld : World
             using (m.At(side * 1.6f, 0, -1.2f, roll: -side * 6))
             {
                 CaveModels.Crystal(m, 1.7f, 12 + side * 2, ruby);
+            }
+
+            for (int shard = 0; shard < 3; shard++)
+            {
+                using (m.At(side * 1.8f, 3 + shard * 4.5f, 0.4f - shard % 2, roll: -side * 24))
+                {
+                    CaveModels.Crystal(m, 0.9f, 4.6f, Coat.Glow(0xff4c78, 0xffd0d8));
+                }
             }
         }
     }

@@ -59,7 +59,9 @@ internal static class Items
     public static SceneObject Crystal()
     {
         var look = Picture(Art + "crystal-gold", scale: 1.2f);
-        return Group("Crystal", look).With(new Kristal { radius = Reach, sprite = look.Require<SpriteRenderer>(), sprites = Load("crystal-gold", "crystal-pink", "crystal-aqua") });
+        var crystal = new Kristal { radius = Reach, sprite = look.Require<SpriteRenderer>(), sprites = Load("crystal-gold", "crystal-pink", "crystal-aqua") };
+        crystal.SetKristalType(Rng.Cosmetic.Range(0, crystal.sprites.Length));
+        return Group("Crystal", look).With(crystal);
     }
 
     public static SceneObject ParrotPicture()
