@@ -104,7 +104,7 @@ public class CourseTests
         return launcher.Add(new FireSystem { spawnPoint = launcher, autonomous = true, distance = 95 });
     }
 
-    /// <summary>Also checks, on every frame, that hero and camera are near the middle of the piece.</summary>
+    /// <summary>Also checks, on every frame, that hero and camera are near the middle of the piece, and the camera inside no hazard.</summary>
     private static bool HasFlown(List<SegmentComponent> entered, int pieces)
     {
         var piece = Player.Instance.CurrentSegment!;
@@ -115,6 +115,8 @@ public class CourseTests
             Assert.True(new Vector2(offset.X, offset.Z).Length() < across && MathF.Abs(offset.Y) < up, $"{offset} from the middle of {piece.Owner}");
         }
 
+        var eye = Camera.Main.Owner.WorldPosition;
+        Assert.DoesNotContain(piece.Owner.GetAllInChildren<BoxTrigger>(), box => box.Owner.Tag != SegmentComponent.TriggerTag && box.Touches(eye, eye, 0.3f));
         return entered.Count == pieces;
     }
 }

@@ -47,7 +47,7 @@ public class PickupTests
     [Theory]
     [InlineData(7)]
     [InlineData(6)]
-    [InlineData(12)]
+    [InlineData(30)]
     [InlineData(16)]
     [InlineData(17)]
     [InlineData(20)]

@@ -35,7 +35,13 @@ public sealed class CaveWorld : World
     [SceneRecipe("Cave")]
     public static SceneObject[] Build() => FlightScene.Build(Instance);
 
-    public override SceneObject Item(int mission) => mission is 2 or 30 ? Items.Coin() : Items.Crystal();
+    // Toy rockets are collected only here, where no real ones fly.
+    public override SceneObject Item(int mission) => mission switch
+    {
+        2 => Items.Coin(),
+        30 => Items.ToyRocket(),
+        _ => Items.Crystal(),
+    };
 
     protected override void Dress(Stretch stretch) => CaveScenery.Dress(stretch);
 

@@ -29,12 +29,7 @@ public sealed class CityWorld : World
     [SceneRecipe("City")]
     public static SceneObject[] Build() => FlightScene.Build(Instance);
 
-    public override SceneObject Item(int mission) => mission switch
-    {
-        6 or 25 => Items.Envelope(),
-        21 => Items.ToyRocket(),
-        _ => Items.Coin(),
-    };
+    public override SceneObject Item(int mission) => mission is 6 or 21 ? Items.Envelope() : Items.Coin();
 
     public override SceneObject[] Heavens() => Skies.Day();
 

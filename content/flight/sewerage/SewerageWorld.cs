@@ -31,7 +31,7 @@ public sealed class SewerageWorld : World
     [SceneRecipe("Sewerage")]
     public static SceneObject[] Build() => FlightScene.Build(Instance);
 
-    public override SceneObject Item(int mission) => mission == 12 ? Items.ToyRocket() : Items.Coin();
+    public override SceneObject Item(int mission) => mission == 12 ? Items.AlienPart() : Items.Coin();
 
     protected override void Dress(Stretch stretch) => SewerScenery.Dress(stretch);
 
