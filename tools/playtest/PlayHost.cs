@@ -13,6 +13,7 @@ public sealed class PlayHost : HeadlessHost
     private readonly SoundDevice? sound;
     private readonly GameWindow? window;
     private readonly FrameComposer? composer;
+    private Func<bool>? breaksOff;
     private double nextShot;
     private int shotsTaken;
 
@@ -53,6 +54,24 @@ public sealed class PlayHost : HeadlessHost
     /// <summary>Starts the wait for the next screenshot anew.</summary>
     public void DelayShot() => nextShot = Time.PreciseRealNow + play.SecondsBetweenShots;
 
+    /// <summary>Runs a piece of play, and breaks it off before the first frame at which the condition holds.</summary>
+    public void PlayUntil(Func<bool> condition, Action playing)
+    {
+        breaksOff = condition;
+        try
+        {
+            playing();
+        }
+        catch (OperationCanceledException)
+        {
+            // Broken off, as asked.
+        }
+        finally
+        {
+            breaksOff = null;
+        }
+    }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -62,6 +81,11 @@ public sealed class PlayHost : HeadlessHost
 
     protected override void StepFrame()
     {
+        if (breaksOff?.Invoke() == true)
+        {
+            throw new OperationCanceledException();
+        }
+
         bool shoot = play.Shots is not null && Time.PreciseRealNow >= nextShot;
         if (window is null || composer is null || !(shoot || (play.Window && DrawsNextFrame())))
         {

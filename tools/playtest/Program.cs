@@ -52,8 +52,9 @@ internal static class Program
     private static Command MonkeyCommand()
     {
         var seconds = new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 };
-        var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.") { seconds };
-        command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds))));
+        var from = new Option<int>("--from") { Description = "The mission at which the save stands; 1 is no save.", DefaultValueFactory = _ => Saves.Missions };
+        var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.") { seconds, from };
+        command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds), Math.Clamp(parsed.GetValue(from), 1, Saves.Missions))));
         return command;
     }
 

@@ -25,6 +25,12 @@ internal sealed class MapPlayer : ScenePlayer
         var mission = territory.FindMission(goal.Mission)!;
         for (int move = 0; move < MostMoves; move++)
         {
+            // A tap that went astray onto Back leads to the title, from where the journey goes on.
+            if (HasLeft())
+            {
+                return;
+            }
+
             child.TryWaitUntil(() => map.m_ButtonPLay.Active, WatchSeconds);
             child.WaitUntil(() => !Interruption.TryDismissAny(child) && map.IsAtRest, what: "the map to come to rest");
 
@@ -45,14 +51,13 @@ internal sealed class MapPlayer : ScenePlayer
             else
             {
                 child.Tap(map.m_ButtonPLay);
-                if (child.TryWaitUntil(() => map.IsDestroyed || Kelto.SceneLoader.IsLoadingLevel(), 1))
-                {
-                    return;
-                }
+                child.TryWaitUntil(HasLeft, 1);
             }
         }
 
         throw new StuckException($"mission {goal.Mission} to start");
+
+        bool HasLeft() => map.IsDestroyed || Kelto.SceneLoader.IsLoadingLevel();
     }
 
     private static PurchaseTerritory OfferOf(SelectLevelMenuContoller map) => map.m_PurchaseTerritoryController.Next is { isActive: true } offer

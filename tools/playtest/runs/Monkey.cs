@@ -5,17 +5,17 @@ namespace Lanterns.Playtest;
 /// <summary>Bouts of nonsense, each begun somewhere on the way to a random mission, each followed by finding the map again.</summary>
 internal sealed class Monkey(PlayHost host)
 {
-    private const float ShortestBout = 10, LongestBout = 80, LongestWayHome = 120;
+    private const float ShortestBout = 10, LongestBout = 80, LongestWayHome = 120, LongestAttention = 100;
     private const int Fingers = 3;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.RightMouseButton, Key.Return];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
 
     /// <summary>The buttons that lead towards the map, the most direct first.</summary>
-    private static readonly string[] WaysOut = ["Map", "Close", "Cancel", "Skip", "Pause"];
+    private static readonly string[] WaysOut = ["Map", "Close", "RateMeClose", "Cancel", "Skip", "Pause"];
 
     private readonly Journey journey = new(host);
-    private readonly SortedDictionary<string, int> actionsByScene = [];
+    private readonly SortedDictionary<string, int> actionsByScene = [], tapsByControl = [];
 
     private Child Child => journey.Child;
 
@@ -23,9 +23,14 @@ internal sealed class Monkey(PlayHost host)
 
     private static bool IsOnMap => Sight.Scene == Journey.MapScene && !SceneLoaderBase.IsLoadingLevel();
 
-    public bool Run(float seconds)
+    /// <param name="mission">Where the save stands at first; at mission 1 there is none.</param>
+    public bool Run(float seconds, int mission)
     {
-        Saves.StandAt(Saves.Missions);
+        if (mission > 1)
+        {
+            Saves.StandAt(mission);
+        }
+
         host.Launch();
         float played = 0;
         string? problem = null;
@@ -33,7 +38,7 @@ internal sealed class Monkey(PlayHost host)
         {
             while (played < seconds && !host.Logged.Any(entry => entry.IsError))
             {
-                // The first bout is on the title, which the game never comes back to.
+                // The first bout is on the start-up and the title.
                 if (played > 0)
                 {
                     GoSomewhere();
@@ -52,30 +57,41 @@ internal sealed class Monkey(PlayHost host)
 
         var errors = host.TakeErrors();
         problem ??= errors.FirstOrDefault()?.ToString();
-        Output.Print(new { App.Options.Seed, Seconds = (int)played, ActionsByScene = actionsByScene, Errors = errors.Count, Problem = problem });
+        Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, Errors = errors.Count, Problem = problem });
         host.RequestShot();
         host.Step();
         return problem is null;
     }
 
+    private static void Count(SortedDictionary<string, int> tally, string name) => tally[name] = tally.GetValueOrDefault(name) + 1;
+
+    /// <summary>Stays on the map, or plays a mission properly and loses interest at any moment, its last included.</summary>
     private void GoSomewhere()
     {
-        var goal = new Goal(Whim.Range(1, Saves.Missions + 1));
-        if (Whim.Chance(0.7f))
+        if (Whim.Chance(0.15f))
         {
-            journey.EnterMission(goal);
+            return;
         }
-        else if (Whim.Chance(0.5f))
+
+        int newest = Saves.LastPlayableMission;
+        var goal = new Goal(Whim.Chance(0.2f) ? newest : Whim.Range(1, newest + 1), Lose: Whim.Chance(0.3f));
+        if (Whim.Chance(0.15f))
         {
             journey.PlayUntil(() => Sight.Scene != Journey.MapScene, goal);
+            return;
         }
+
+        journey.EnterMission(goal);
+        double bored = Time.PreciseRealNow + Whim.Value * Whim.Value * LongestAttention;
+        host.PlayUntil(Whim.Chance(0.5f) ? () => Time.PreciseRealNow > bored : () => Sight.Button("Map") is not null,
+            () => journey.PlayUntil(() => Sight.Scene == Journey.MapScene, goal));
     }
 
     private void Rampage(float seconds)
     {
         for (double end = Time.PreciseRealNow + seconds; Time.PreciseRealNow < end; Child.Wait(Whim.Value * Whim.Value * 0.6f))
         {
-            actionsByScene[Sight.Scene] = actionsByScene.GetValueOrDefault(Sight.Scene) + 1;
+            Count(actionsByScene, Sight.Scene);
             Act();
         }
 
@@ -89,7 +105,7 @@ internal sealed class Monkey(PlayHost host)
         int finger = Whim.Range(0, Fingers);
         switch (Whim.Value)
         {
-            case < 0.4f:
+            case < 0.35f:
                 Child.Tap(Anywhere(), finger);
                 break;
             case < 0.47f:
@@ -129,7 +145,22 @@ internal sealed class Monkey(PlayHost host)
     {
         if (Stage.FindAll<UiControl>().FindAll(control => Sight.IsWithinReach(control.Owner)) is [_, ..] controls)
         {
-            var point = Sight.Where(Whim.Pick(controls).Owner);
+            var control = Whim.Pick(controls).Owner;
+            var point = Sight.Where(control);
+            Count(tapsByControl, control.Name);
+
+            // A second finger that lifts in the same frame, from the same button or another.
+            int other = (finger + 1) % Fingers;
+            if (Whim.Chance(0.3f))
+            {
+                Child.Release(other);
+                Child.Hold(Sight.Where(Whim.Pick(controls).Owner), other);
+                Child.Release(finger);
+                Child.Hold(point, finger);
+                Child.Step();
+                Child.ReleaseAll();
+            }
+
             for (int taps = Whim.Range(1, 4); taps > 0; taps--)
             {
                 Child.Tap(point, finger);

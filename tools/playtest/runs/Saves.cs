@@ -11,6 +11,9 @@ public static class Saves
 
     public static int Coins => Number("Money", 0);
 
+    /// <summary>The highest mission that is open and whose territory is paid for.</summary>
+    public static int LastPlayableMission => Math.Min(Progress, (Number("OpenedTerritory", 0) + 1) * MissionsInTerritory);
+
     /// <summary>A player who has won every earlier mission and owns this one's territory.</summary>
     public static void StandAt(int mission)
     {
