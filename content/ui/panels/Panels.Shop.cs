@@ -91,7 +91,7 @@ public static partial class Panels
         Kit.WideButton(name, tint, UiRect.At(Anchor.LowerCenter, 0, 58, 228, 102), onClick, contents);
 
     private static SceneObject VideoButton(ShopPanelController shop) =>
-        OfferButton("Video", Tint.Blue, shop.ShowRewardedVideo, Kit.Icon("video", UiRect.At(0, 7, 84, 84)));
+        OfferButton("Video", Tint.Blue, shop.ShowRewardedVideo, Kit.Icon("video", UiRect.At(0, 7, 84, 84))).With(new VideoOffer());
 
     private static SceneObject BuyButton(ShopPanelController shop, Action buy) => OfferButton("BuyBattery", Tint.Green, buy + RingTheTill,
             Kit.Picture("Coin", "ui/kit/coin", UiRect.At(-56, 5, 64, 64)),
