@@ -45,11 +45,20 @@ public class PanelUIBase : Component
 
     public void ButtonCancelClick() => HideThen(static () => OnCancel?.Invoke());
 
-    public void ButtonMenuClick() => Tween.Delay(this, clickDelay, static () => SceneLoader.SwitchToScene(Scenes.SelectLevelMenu));
+    public void ButtonMenuClick() => AfterClick(static () => SceneLoader.SwitchToScene(Scenes.SelectLevelMenu));
 
-    private void HideThen(Action announce) => Tween.Delay(this, clickDelay, () =>
+    private void HideThen(Action announce) => AfterClick(() =>
     {
         ShowHide(false);
         announce();
+    });
+
+    /// <summary>The buttons stay within reach during the delay, so an earlier click may be leaving the scene by its end.</summary>
+    private void AfterClick(Action act) => Tween.Delay(this, clickDelay, () =>
+    {
+        if (!SceneLoader.IsLoadingLevel())
+        {
+            act();
+        }
     });
 }
