@@ -8,6 +8,7 @@ public static class Input
     private static readonly ConcurrentQueue<InputEvent> Pending = new();
     private static readonly List<Finger> Touching = [];
     private static readonly HashSet<Key> Held = [], Pressed = [], Released = [];
+    private static int framesWithoutTaps;
 
     public static event Action<Finger>? FingerDown;
 
@@ -43,9 +44,14 @@ public static class Input
     /// <summary>The accelerometer's reading in g, set by a host that has one. At rest the device stands upright.</summary>
     public static Vector3 Acceleration { get; set; } = -Vector3.UnitY;
 
+    internal static bool TapsCount => framesWithoutTaps == 0;
+
     public static bool WasPressed(Key key) => Pressed.Contains(key);
 
     public static bool IsHeld(Key key) => Held.Contains(key);
+
+    /// <summary>No element or collider is tapped in the rest of this frame or in the next: the time that a cover takes to appear.</summary>
+    public static void IgnoreTapsBriefly() => framesWithoutTaps = 2;
 
     /// <summary>For the host, on any thread.</summary>
     public static void Post(InputEvent input) => Pending.Enqueue(input);
@@ -55,6 +61,7 @@ public static class Input
 
     internal static void BeginFrame()
     {
+        framesWithoutTaps = Math.Max(0, framesWithoutTaps - 1);
         Touching.RemoveAll(static finger => finger.Ended);
         foreach (var finger in Touching)
         {

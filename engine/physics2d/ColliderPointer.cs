@@ -13,13 +13,13 @@ internal static class ColliderPointer
         for (int i = 0; i < Input.Fingers.Count; i++)
         {
             var finger = Input.Fingers[i];
-            if (finger.Began && Pick(finger.Position) is { } picked)
+            if (finger.Began && Input.TapsCount && Pick(finger.Position) is { } picked)
             {
                 Pressed[finger] = picked;
                 Tell(picked, static listener => listener.OnColliderPressed());
             }
 
-            if (finger.Ended && Pressed.Remove(finger, out var released) && !finger.Cancelled)
+            if (finger.Ended && Pressed.Remove(finger, out var released) && !finger.Cancelled && Input.TapsCount)
             {
                 Tell(released, static listener => listener.OnColliderReleased());
             }

@@ -77,6 +77,9 @@ public partial class SceneLoaderBase
         else if (handler.IsValid())
         {
             transition_handler = handler;
+
+            // The fade takes all taps, but is not up yet, and a child's second finger lands with the first.
+            Input.IgnoreTapsBriefly();
             Channel.Log($"Apply {handler.GetType().Name}: {handler.target_scene}");
         }
 

@@ -184,6 +184,7 @@ public abstract partial class AdsManager
     private static void Open(AdType type, IAdManager manager)
     {
         AdsInterop.isFullscreenAdVisible = true;
+        Input.IgnoreTapsBriefly();
         (type == AdType.Rewarded ? rewardedShowEvent : interstitialShowEvent).Invoke();
         Channel.Log("Call Show " + type);
         if (!Channel.Guard("Show " + type, () => manager.Show(type)))

@@ -1,6 +1,7 @@
 using Kelto;
 using Lanterns.Content.Ui;
 using Lanterns.Game;
+using Lanterns.Playtest;
 using Lanterns.Tests.Framework;
 using ShopPanel;
 
@@ -31,6 +32,46 @@ public class ShopTests
         Assert.True(shop.Owner.Active);
         host.Tap(new(20, 20));
         Assert.False(shop.Owner.Active);
+    });
+
+    [Fact]
+    public void TheVideoButtonWaitsForTheAdvertService() => Sandbox.Game(host =>
+    {
+        Enter(host, Scenes.SelectLevelMenu, () => Panels.CoinShop());
+        ShopPanelController.Instance!.Activate();
+        host.Run(0.5f);
+
+        host.TapOn("Video");
+        Assert.False(AdsManager.IsDisplayedRewardedVideo());
+
+        host.RunUntil(AdsManager.IsRewardedReady);
+        host.Step();
+        host.TapOn("Video");
+        Assert.True(AdsManager.IsDisplayedRewardedVideo());
+    });
+
+    [Theory]
+    [InlineData("Repeat", 0)]
+    [InlineData("Repeat", 1)]
+    [InlineData("Video", 0)]
+    public void TwoFingersOnAButtonAskOnce(string name, int framesApart) => Sandbox.Game(host =>
+    {
+        LoseAFlight(host);
+        host.RunUntil(AdsManager.IsRewardedReady);
+        host.Run(1);
+        var child = new Child(host);
+        var button = Sight.Where(Sight.Button(name)!);
+
+        child.Hold(button, finger: 0);
+        child.Hold(button, finger: 1);
+        host.Step();
+        child.Release(0);
+        host.Step(framesApart);
+        child.Release(1);
+        host.Step(2);
+
+        Assert.True(SceneLoader.IsLoadingLevel() || AdsManager.IsDisplayedRewardedVideo());
+        Assert.Empty(host.TakeErrors());
     });
 
     [Fact]

@@ -28,10 +28,10 @@ public static class UiPointer
 
     internal static void Dispatch()
     {
-        var listening = UiEvents.Current is not { Enabled: false };
         for (int i = 0; i < Input.Fingers.Count; i++)
         {
             var finger = Input.Fingers[i];
+            bool listening = Input.TapsCount && UiEvents.Current is not { Enabled: false };
 
             // A press on a collider may have just opened a panel, which that same press must not go on to click.
             if (finger.Began && listening && !ColliderPointer.Holds(finger))
