@@ -34,7 +34,7 @@ public static class FallingScene
             .. starts.Select(start => Art("lane", Order.Fitting, new(start.Position.X, 0))),
             Art("tray", Order.Cover, new(0, TrayY)),
             Group("ButtonDestroyer").At(new Vector2(0, DestroyerY)).With(new BoxCollider2D { Size = new(Chutes * ChutePitch, 0.6f), IsTrigger = true }),
-        ]).At(HackGauges.Window));
+        ]).At(HackGauges.Window).With(new SpokenHint("falling-stars")));
 
         bool harder = Visit.IsSecond;
         return gauges.Scene(new MainController
