@@ -10,15 +10,20 @@ internal sealed class Coach : Component
     private const string Burst = "Minigame5-CoachBurst", Hold = "Minigame5-CoachHold", Done = "Minigame5-CoachDone";
     private const float RepeatSeconds = 14;
 
+    /// <summary>The praise waits for the last puff and yawn to be over.</summary>
+    private const float PraiseDelay = 1.2f;
+
     private readonly Dictionary<string, float> saidAt = [];
     private MainController game = null!;
     private GrenadeAimController aim = null!;
     private string speaking = "";
+    private float allAsleepFor;
 
     protected override void OnCreate() => (game, aim) = (Owner.Require<MainController>(), Owner.Require<GrenadeAimController>());
 
     protected override void OnUpdate()
     {
+        allAsleepFor = game.enemiesLeft <= 0 ? allAsleepFor + Time.Delta : 0;
         if (Advice() is not { } line || PauseManager.IsPaused())
         {
             return;
@@ -38,7 +43,7 @@ internal sealed class Coach : Component
     {
         if (!game.gameActive)
         {
-            return game.enemiesLeft <= 0 ? Done : null;
+            return allAsleepFor > PraiseDelay ? Done : null;
         }
 
         var tutorial = game.GetLevelController().Owner.Get<ThrowingTutorial>();
