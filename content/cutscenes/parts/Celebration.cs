@@ -68,7 +68,7 @@ internal static class Celebration
         SceneObject figure = Prop(picture, 0, 0, Order.Actors, Size / MathF.Max(drawn.X, drawn.Y), flip: place > 0)
             .Looping(0.7 + 0.1 * place, hop => hop
             .Trace("", Channel.Y, progress => 0.25 * Math.Sin(progress * Math.PI)).Wave("", Channel.ScaleY, 0.06, centre: 1, lag: 0.2).Sway("", 3));
-        return Group("Guest", figure).At(place > 0 ? 3.4 : -3.2, Village.Ground).Hidden();
+        return Group("Guest", figure).At(place > 0 ? 3.85 : -3.6, Village.Ground).Hidden();
     }
 
     private static Screenplay Fireworks(Screenplay play)

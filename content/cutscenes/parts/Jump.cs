@@ -48,7 +48,7 @@ internal static class Jump
 
         play.Shot(-0.8, 1.3, 0.95).Act(toffee, "Crouch", loop: false).Wait(0.45)
             .Sound("Jump").Act(toffee, "Cheer").FaceLeft(olive).Act(olive, "Wave").Leap(toffee, -4.2, 0.6, peak: 1.5, 0.75)
-            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -4, Drop - 0.8, 1.6, Flow.EaseOut)
+            .Act(toffee, "Dive").Sound("Fall", 0.6).Move(toffee, -4, Drop - 0.8, 1.4)
             .Pan(-1.2, Drop, 0.9, 1.4).Wait(1.6).Silence("PlaneLoop");
 
         play.Ignite(toffee).Burst(Effects.Puff(1, Order.Props), -4.7, Drop - 0.6).Act(toffee, "Fly")
