@@ -7,7 +7,8 @@ public static class Recipes
     public const float DesignAspect = 16f / 9;
 
     /// <summary>An object that shows a picture and is named after it.</summary>
-    public static SceneObject Picture(string path, Vector2 at = default, int order = 0, float scale = 1, float angle = 0, Color? tint = null, bool flip = false) =>
+    public static SceneObject Picture(
+        string path, Vector2 at = default, int order = 0, float scale = 1, float angle = 0, Color? tint = null, bool flip = false) =>
         new(path[(path.LastIndexOf('/') + 1)..])
         {
             Position = at.WithZ(),

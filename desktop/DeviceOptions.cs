@@ -35,7 +35,8 @@ public sealed class DeviceOptions
         HelpName = "android|ios|desktop|editor",
     };
 
-    public Option<string> Language { get; } = new("--language") { Description = "The device's language, by its English name (the system's).", HelpName = "NAME" };
+    public Option<string> Language { get; } =
+        new("--language") { Description = "The device's language, by its English name (the system's).", HelpName = "NAME" };
 
     public Option<int?> Seed { get; } = new("--seed") { Description = "Makes chance repeat itself.", HelpName = "N" };
 
@@ -65,6 +66,7 @@ public sealed class DeviceOptions
         argument.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, as in 1280x720.");
         return null;
 
-        static int? Side(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
+        static int? Side(string text) =>
+            int.TryParse(text, CultureInfo.InvariantCulture, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
     }
 }

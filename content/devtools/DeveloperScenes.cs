@@ -26,7 +26,8 @@ public static class DeveloperScenes
     {
         SceneObject[] path = Marks("star", new(-3, 0), new(-1, 1.5f), new(1, -1), new(3, 1));
         SceneObject[] swipeStart = Marks("coin", new Vector2(0, -2.5f));
-        return [FlatCamera(5, Workbench), Group("Marks", [.. path, .. swipeStart]), new("Demo") { Components = [new Test { array = path, array2 = swipeStart, array3 = [] }] }];
+        var demo = new Test { array = path, array2 = swipeStart, array3 = [] };
+        return [FlatCamera(5, Workbench), Group("Marks", [.. path, .. swipeStart]), new("Demo") { Components = [demo] }];
     }
 
     [SceneRecipe("LogConsole")]

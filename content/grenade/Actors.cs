@@ -40,7 +40,14 @@ internal static class Actors
     {
         var ring = Picture(Props.Sheet + "target", new(0, GuardHeight / 2), Depth.Markers, scale: 2.4f, tint: Color.White.WithAlpha(0));
         guard.AddChildren(ring);
-        return ring.Add(new AimOnEnemyAnimation { _startDelay = 1.2f, _startDuration = 0.5f, _loopDuration = 0.5f, _minScale = new(1.05f), _maxScale = new(1.2f) });
+        return ring.Add(new AimOnEnemyAnimation
+        {
+            _startDelay = 1.2f,
+            _startDuration = 0.5f,
+            _loopDuration = 0.5f,
+            _minScale = new(1.05f),
+            _maxScale = new(1.2f),
+        });
     }
 
     private static SceneObject Dog(float x, float floor, float speed) => new("Enemy")

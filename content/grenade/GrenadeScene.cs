@@ -24,7 +24,8 @@ public static class GrenadeScene
         var camera = FlatCamera(HalfView.Y, Color.Hex(0x3b2340)).With(new WholeLevelView { HalfSize = HalfView, HalfPainted = HalfLand });
         var aim = AimController(camera);
         var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
-        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft), () => Minigame5.Minigame5.GetMainController().StartFastForward());
+        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft),
+            () => Minigame5.Minigame5.GetMainController().StartFastForward());
         var panel = Panels.RepeatOrGiveUp();
         var main = new MainController
         {
@@ -62,13 +63,15 @@ public static class GrenadeScene
         var peg = Picture(Props.Sheet + "peg", order: Depth.Joystick + 3);
         var stick = Picture(Props.Sheet + "stick", order: Depth.Joystick + 4);
         var pullHere = Picture(Props.Sheet + "pull-here", order: Depth.Joystick + 1).With(new Wobble { Swell = 0.1f, Period = 0.7f });
-        var joystick = Group("Joystick", wedge, pullHere, band, peg, stick).With(new JoystickLooks { PullHere = pullHere, Band = band, Stick = stick }).Hidden();
+        var joystick = Group("Joystick", wedge, pullHere, band, peg, stick)
+            .With(new JoystickLooks { PullHere = pullHere, Band = band, Stick = stick }).Hidden();
         joystick.Position = new(0, 0, -camera.Position.Z);
         camera.AddChildren(joystick);
 
         return new()
         {
-            _grenadePrefab = new(() => Grenades.Thrown(Minigame5.Minigame5.GetMainController().levelNumber == 1 ? GrenadeType.roundIndicator : GrenadeType.digits)),
+            _grenadePrefab = new(() => Grenades.Thrown(
+                Minigame5.Minigame5.GetMainController().levelNumber == 1 ? GrenadeType.roundIndicator : GrenadeType.digits)),
             _joystickContainerTransform = joystick,
             _joystickBackground = wedge,
             _joystickStickTransform = stick,

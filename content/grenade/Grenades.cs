@@ -54,7 +54,10 @@ internal static class Grenades
     });
 
     private static SceneObject Blast() => Group("Blast",
-        new SceneObject(GrenadeController.BlastName + "Gas") { Components = [new CircleCollider2D { Radius = GasRadius, IsTrigger = true, Queryable = false }] },
+        new SceneObject(GrenadeController.BlastName + "Gas")
+        {
+            Components = [new CircleCollider2D { Radius = GasRadius, IsTrigger = true, Queryable = false }],
+        },
         Effects.Stars(1.5f, Depth.Gas + 2),
         Group("Cloud").With(new ParticleEmitter
         {

@@ -91,7 +91,8 @@ internal static class Props
     {
         SceneObject[] limits = [Spot(from, floor), Spot(to, floor)];
         var picture = Picture(Sheet + "mouse", order: Depth.Props + 2, scale: 0.85f);
-        var mouse = Spot(from, floor).AddChildren(picture).With(new VossaController { movementLimiters = limits, moveSpeed = 1.1f }, new Scurrying { Body = picture });
+        var mouse = Spot(from, floor).AddChildren(picture)
+            .With(new VossaController { movementLimiters = limits, moveSpeed = 1.1f }, new Scurrying { Body = picture });
         return Group("Mouse", [mouse, .. limits]);
     }
 

@@ -22,7 +22,8 @@ public static class MapScene
         var territories = Array.ConvertAll(looks, look => look.Territory.Require<TerritoryButton>());
 
         var back = Kit.Button("Back", "back", Tint.Blue, Kit.Corner(Anchor.UpperLeft), () => MenuData.GetMenuController().BackButtonPressed());
-        var shop = Kit.Button("Shop", "shop", Tint.Gold, UiRect.At(Anchor.UpperLeft, Kit.CornerInset, -ShopDrop, Kit.ButtonSize, Kit.ButtonSize), () => ShopPanelController.Instance?.Activate());
+        var underCoins = UiRect.At(Anchor.UpperLeft, Kit.CornerInset, -ShopDrop, Kit.ButtonSize, Kit.ButtonSize);
+        var shop = Kit.Button("Shop", "shop", Tint.Gold, underCoins, () => ShopPanelController.Instance?.Activate());
         var coins = Kit.Counter("Coins", "coin", Anchor.UpperLeft, 270, -Kit.CornerInset, out var coinCount).With(new CoinsOnHand(coinCount));
         UiButton[] hudButtons = [back.Require<UiButton>(), shop.Require<UiButton>()];
         PurchaseTerritory[] offers = [.. Islands.All.Skip(1).Select(island => Markers.Offer(island, territories[island.Number], hudButtons))];
@@ -74,7 +75,9 @@ public static class MapScene
     {
         var stops = Array.ConvertAll(island.Missions, island.OnMap);
         var before = Islands.All.ElementAtOrDefault(island.Number - 1);
-        yield return Path(island.FirstMission, before is null ? [island.Entrance, stops[0]] : [before.OnMap(before.Missions[^1]), before.Exit, island.Entrance, stops[0]]);
+        yield return Path(island.FirstMission, before is null
+            ? [island.Entrance, stops[0]]
+            : [before.OnMap(before.Missions[^1]), before.Exit, island.Entrance, stops[0]]);
         for (int i = 1; i < stops.Length; i++)
         {
             yield return Path(island.FirstMission + i, [stops[i - 1], (stops[i - 1] + stops[i]) / 2 + new Vector2(0, 0.4f), stops[i]]);

@@ -62,14 +62,16 @@ internal static class Markers
     {
         var coin = Picture("ui/kit/coin", order: MapOrder.Offer + 1, scale: 0.38f);
         var price = new WorldText { FontSize = PriceSize, Alignment = Anchor.MiddleCenter, Color = Palette.Ink, SortingOrder = MapOrder.Offer + 3 };
-        var plate = Part("price-plate", MapOrder.Offer + 2).At(new(0, -PriceDrop)).With(new PricePlate(price)).AddChildren(new SceneObject("Price").With(price));
+        var plate = Part("price-plate", MapOrder.Offer + 2).At(new(0, -PriceDrop)).With(new PricePlate(price))
+            .AddChildren(new SceneObject("Price").With(price));
         var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 0.8f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
         var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow).With(new OfferVoice());
         var padlock = Part("padlock", MapOrder.Offer + 2).At(new(0.42f, 0.36f));
 
         // The coin pulses between sizes of about a third, so its holder makes up for that.
         var coinHolder = new SceneObject("Coin") { Position = new(0, 0.03f, 0), Scale = new(3.2f, 3.2f, 1), Children = [coin] };
-        var floating = Group("Float", Part("buoy", MapOrder.Offer), coinHolder, padlock, outline.Hidden()).With(new Wobble { Period = 3, Drift = new(0, 0.03f), Tilt = 3 });
+        var floating = Group("Float", Part("buoy", MapOrder.Offer), coinHolder, padlock, outline.Hidden())
+            .With(new Wobble { Period = 3, Drift = new(0, 0.03f), Tilt = 3 });
 
         // A child may just as well tap the padlock on the island itself.
         var place = Islands.All[island.Number - 1].Exit;

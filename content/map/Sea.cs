@@ -23,10 +23,15 @@ internal static class Sea
         ("sailboat", -15.4f, 8.6f, 1, true), ("treasure-islet", -7.4f, 8.8f, 1, false),
     ];
 
-    private static readonly Vector2[] Shoals = [new(-12, 8.4f), new(-13.4f, -6), new(-17.6f, 6), new(-5, 2.9f), new(2.4f, -6), new(10.4f, 4.8f), new(17.8f, -6.2f), new(25.2f, -1)];
+    private static readonly Vector2[] Shoals =
+    [
+        new(-12, 8.4f), new(-13.4f, -6), new(-17.6f, 6), new(-5, 2.9f),
+        new(2.4f, -6), new(10.4f, 4.8f), new(17.8f, -6.2f), new(25.2f, -1),
+    ];
 
     private static readonly Rig WhaleRig = new Rig("map/sea")
-        .Bone("ripple", x: -0.1).Bone("whale").Bone("whale-tail", "whale", x: -0.58).Bone("whale-eye", "whale", x: 0.3, y: 0.4).Bone("spout", "whale", x: 0.1, y: 0.76)
+        .Bone("ripple", x: -0.1).Bone("whale").Bone("whale-tail", "whale", x: -0.58)
+        .Bone("whale-eye", "whale", x: 0.3, y: 0.4).Bone("spout", "whale", x: 0.1, y: 0.76)
         .Slot("ripple").EmptySlot("spout").Slot("whale-tail").Slot("whale").Slot("whale-eye")
         .Clips(
             new Clip("Float", 3).Sway("whale", 2).Wave("whale", Channel.ScaleY, 0.03, centre: 1).Sway("whale-tail", 8, lag: 0.2),
@@ -60,7 +65,8 @@ internal static class Sea
         Gull(new(-26.6f, 5.6f)), Gull(new(26.4f, 4.2f)));
 
     public static SceneObject Gull(Vector2 at, float scale = 1) => Group("Gull", Picture("map/sea/gull", order: MapOrder.Sky, scale: scale)).At(at)
-        .With(new Animator { Graph = new AnimatorGraph().State(Flap, loop: true, speed: scale) }, new Wobble { Period = 9 * scale, Drift = new(0.5f, 0.12f), Tilt = 8 });
+        .With(new Animator { Graph = new AnimatorGraph().State(Flap, loop: true, speed: scale) })
+        .With(new Wobble { Period = 9 * scale, Drift = new(0.5f, 0.12f), Tilt = 8 });
 
     /// <summary>Light on the water, which slides, shimmers and lies deeper than the map.</summary>
     public static SceneObject Shimmer(SceneObject map)
@@ -68,7 +74,13 @@ internal static class Sea
         var tile = Sprite.Load("map/sea/shimmer");
         var texture = new SceneObject("Texture").With(new SeaShimmer(tile) { SortingOrder = MapOrder.Shimmer });
         return Group("Shimmer", Group("Cnt", texture)).With(
-            new GridAnimation { textureSize = tile.UnitBounds.Size, moveSpeed = new(40, 130), minMaxAlpha = new(0.08f, 0.13f), minMaxAlphaChangeDeltatime = new(2, 4) },
+            new GridAnimation
+            {
+                textureSize = tile.UnitBounds.Size,
+                moveSpeed = new(40, 130),
+                minMaxAlpha = new(0.08f, 0.13f),
+                minMaxAlphaChangeDeltatime = new(2, 4),
+            },
             new PanWith(map));
     }
 
@@ -115,7 +127,8 @@ internal static class Sea
     }
 
     private static SceneObject Shoal(Vector2 at, int index) =>
-        Picture("map/sea/shoal", at, MapOrder.Waves, flip: index % 2 == 1).With(new Wobble { Period = 7, Phase = index * 0.3f, Drift = new(0.3f, 0.05f), Tilt = 6 });
+        Picture("map/sea/shoal", at, MapOrder.Waves, flip: index % 2 == 1)
+            .With(new Wobble { Period = 7, Phase = index * 0.3f, Drift = new(0.3f, 0.05f), Tilt = 6 });
 
     private static SceneObject Whale(Vector2 at) => Group("Whale", WhaleRig.Build("Body", order: MapOrder.SeaLife)).At(at)
         .With(new RandomAnimationChanger { defaultAnimation = "Float", idleAnimations = ["Spout", "Spout", "Wave"] });

@@ -39,11 +39,13 @@ public static class Fittings
         var door = new PlatformDoor { anim = animator };
         SceneObject[] lights = [.. Enumerable.Range(0, buttons).Select(index => Light((index - (buttons - 1) / 2f) * DegreesBetweenLights))];
         return Marker("Door", at.X, at.Y)
-            .With(animator, door, Standing(0.6f, 3, trigger: true), new DoorLights { Door = door, Lights = [.. lights.Select(light => light.Require<SpriteRenderer>())] })
+            .With(animator, door, Standing(0.6f, 3, trigger: true))
+            .With(new DoorLights { Door = door, Lights = [.. lights.Select(light => light.Require<SpriteRenderer>())] })
             .AddChildren(
             [
                 Art("machines/doorway", Depth.Fitting),
-                Marker("Leaf", DoorRadius, DoorCentre).AddChildren(Art("machines/door", Depth.Fitting + 1), Art("machines/wheel", Depth.Fitting + 2, -DoorRadius)),
+                Marker("Leaf", DoorRadius, DoorCentre)
+                    .AddChildren(Art("machines/door", Depth.Fitting + 1), Art("machines/wheel", Depth.Fitting + 2, -DoorRadius)),
                 Marker("Shine", 0, DoorCentre).AddChildren(Effects.Twinkle(1.9f), Effects.Stars(2.6f)),
                 .. lights,
             ]);

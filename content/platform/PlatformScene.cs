@@ -98,7 +98,8 @@ public static class PlatformScene
             PointAt(door, onCar, Directions.Down, loops: 2),
         ];
         var hint = new SceneObject("Tutorial").Add(new Minigame4Tutorial { tutorialPoints = points });
-        level.AddChildren(Group("NextLift").With(new NextLiftMarker { OpeningHint = hint, Hero = hero.Require<PlatformPlayer>(), Door = door, Cars = cars, Offset = onCar }));
+        var marker = new NextLiftMarker { OpeningHint = hint, Hero = hero.Require<PlatformPlayer>(), Door = door, Cars = cars, Offset = onCar };
+        level.AddChildren(Group("NextLift").With(marker));
         return hint;
     }
 

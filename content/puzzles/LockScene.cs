@@ -65,8 +65,9 @@ public static class LockScene
     private static SceneObject Code() => Group("Code",
     [
         Group("DigPoses"),
-        .. Enumerable.Range(0, Locker8_Controller.CodeLength).Select(i => Group("Slot", Piece("slot", Order.Fitting, 0.92f), Piece("tick", Order.Fitting + 1).Hidden())
-            .At(new Vector2(CodeStep * i, 0)).With(new CodeSlotLook { Place = i })),
+        .. Enumerable.Range(0, Locker8_Controller.CodeLength).Select(i =>
+            Group("Slot", Piece("slot", Order.Fitting, 0.92f), Piece("tick", Order.Fitting + 1).Hidden())
+                .At(new Vector2(CodeStep * i, 0)).With(new CodeSlotLook { Place = i })),
     ]).At(FirstCodeDigit).With(new Locker8_TaskDigits { step = CodeStep });
 
     /// <summary>The table lines its rows up behind their first members.</summary>

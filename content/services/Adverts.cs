@@ -66,7 +66,8 @@ public static class Adverts
     {
         var words = Kit.Label("ad_" + creative.Id, UiRect.Stretch(), 21);
         words.Rect().SetOffsets(new(62, 8), new(-80, -8));
-        var card = Kit.Surface(creative.Id, "adverts/card", UiRect.Stretch(), Kit.Picture("Icon", creative.Icon, UiRect.At(Anchor.MiddleLeft, 34, 0, 40, 34)), words);
+        var icon = Kit.Picture("Icon", creative.Icon, UiRect.At(Anchor.MiddleLeft, 34, 0, 40, 34));
+        var card = Kit.Surface(creative.Id, "adverts/card", UiRect.Stretch(), icon, words);
         card.Require<UiImage>().Color = creative.Paper;
         return card;
     }

@@ -11,12 +11,17 @@ public static class Posters
 
     private static readonly Color Dusk = Color.Hex(0x6f68c0);
 
+    private static readonly (float X, float Y, float Size)[] Bubbles =
+    [
+        (-560, 470, 70), (-500, 330, 44), (-60, 300, 56), (-10, 420, 36), (470, 250, 64),
+        (540, 380, 96), (450, 480, 40), (-720, 300, 90), (730, 500, 60),
+    ];
+
     public static SceneObject[] Bathroom() =>
     [
         Sky("bath"),
         Standing("adverts/bathroom", 0, 0),
-        .. new (float X, float Y, float Size)[] { (-560, 470, 70), (-500, 330, 44), (-60, 300, 56), (-10, 420, 36), (470, 250, 64), (540, 380, 96), (450, 480, 40), (-720, 300, 90), (730, 500, 60) }
-            .Select((bubble, index) => Floating("adverts/bubble", bubble.X, bubble.Y, bubble.Size, phase: index * 0.37f)),
+        .. Bubbles.Select((bubble, index) => Floating("adverts/bubble", bubble.X, bubble.Y, bubble.Size, phase: index * 0.37f)),
         Actor(Toffee.Build(400, "Cheer"), -280),
         Standing("adverts/tooth", 220, Ground - 14, scale: 1.15f).With(new Wobble { Tilt = 3, Swell = 0.02f, Period = 1.2f }),
         Standing("adverts/toothbrush", 300, 350, scale: 0.95f).With(new Wobble { Drift = new(46, 0), Tilt = 3, Period = 0.6f }).UpsideDown(),
@@ -25,7 +30,8 @@ public static class Posters
     public static SceneObject[] Bedtime() =>
     [
         Sky("night"),
-        .. Enumerable.Range(0, 22).Select(index => Floating("story/sky/star", index * 76 - 800, 380 + index * 137 % 520, 16 + index * 7 % 18, phase: index * 0.37f)),
+        .. Enumerable.Range(0, 22).Select(index =>
+            Floating("story/sky/star", index * 76 - 800, 380 + index * 137 % 520, 16 + index * 7 % 18, phase: index * 0.37f)),
         Floating("story/sky/moon", -540, 470, 300),
         Standing("story/village/hills", 0, -20, tint: Dusk),
         Standing("story/village/cottage", -560, 250, scale: 0.7f, tint: Dusk),
@@ -86,7 +92,8 @@ public static class Posters
     }
 
     private static SceneObject Floating(string path, float x, float y, float size, float phase = 0) =>
-        Kit.Picture("Picture", path, UiRect.At(Anchor.LowerCenter, x, y, size, size)).With(new Wobble { Drift = new(5, 10), Tilt = 2, Phase = phase, Period = 3 });
+        Kit.Picture("Picture", path, UiRect.At(Anchor.LowerCenter, x, y, size, size))
+            .With(new Wobble { Drift = new(5, 10), Tilt = 2, Phase = phase, Period = 3 });
 
     private static SceneObject UpsideDown(this SceneObject picture)
     {

@@ -18,7 +18,9 @@ public static class RateMe
         FlatCamera(3.6f, Palette.Settings).With(new SceneMusic { Tune = "Loop_2", Volume = 0.4f }),
         Kit.Layer("Meadow", 0, Posters.Meadow()),
         Dialog(new PanelScript { target_alpha = 0 }),
-        Kit.Layer("Friends", UiOrder.Dialog + 1, Posters.Actor(Toffee.Build(340, "Wave"), -478), Posters.Actor(Olive.Build(250, "Explain"), 484, facesLeft: true)),
+        Kit.Layer("Friends", UiOrder.Dialog + 1,
+            Posters.Actor(Toffee.Build(340, "Wave"), -478),
+            Posters.Actor(Olive.Build(250, "Explain"), 484, facesLeft: true)),
     ];
 
     [TemplateRecipe(RateMeModule.resourcesFolderName + "RateMeCanvas")]
@@ -39,7 +41,8 @@ public static class RateMe
     private static SceneObject Star(int number)
     {
         var star = Kit.Group("Star" + number, UiRect.Stretch())
-            .With(new UiImage { Sprite = Sprite.Load("ui/kit/star"), Mode = ImageMode.Fit }, new StarScript { positive = number >= FirstGoodStar }, new Kelto.ButtonClickSound());
+            .With(new UiImage { Sprite = Sprite.Load("ui/kit/star"), Mode = ImageMode.Fit })
+            .With(new StarScript { positive = number >= FirstGoodStar }, new Kelto.ButtonClickSound());
         return Kit.Picture("Socket", "ui/kit/star-empty", UiRect.At((number - (Stars + 1) / 2f) * StarSpacing, 0, StarSize, StarSize), star)
             .With(new Wobble { Tilt = 5, Swell = 0.04f, Phase = number * -0.12f, Period = 1.5f });
     }

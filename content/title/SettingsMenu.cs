@@ -66,9 +66,11 @@ public static class SettingsMenu
         });
         return row.AddChildren(
             caption,
-            Kit.Group("Window", UiRect.At(0, 0, DrawerWidth, RowHeight), Kit.Group("Closed", UiRect.At(-DrawerWidth, 0, 0, 0), Drawer().With(drawer))).With(new UiMask()),
+            Kit.Group("Window", UiRect.At(0, 0, DrawerWidth, RowHeight),
+                Kit.Group("Closed", UiRect.At(-DrawerWidth, 0, 0, 0), Drawer().With(drawer))).With(new UiMask()),
             Kit.Pressable("LanguageButton", RowEnd(Anchor.MiddleLeft), new UiButton { OnClick = drawer.ShowMenu }, flag),
-            Kit.Pressable("LanguageArrow", RowEnd(Anchor.MiddleRight), new UiButton { OnClick = drawer.ShowMenu }, Kit.Picture("Face", "ui/buttons/round-blue", UiRect.Stretch(), arrow)));
+            Kit.Pressable("LanguageArrow", RowEnd(Anchor.MiddleRight), new UiButton { OnClick = drawer.ShowMenu },
+                Kit.Picture("Face", "ui/buttons/round-blue", UiRect.Stretch(), arrow)));
     }
 
     private static SceneObject Drawer()
@@ -81,7 +83,8 @@ public static class SettingsMenu
             return Kit.Pressable(language.ToString(), place, new UiToggle { Group = choice, Checkmark = tick }, Flag("Face", language).AddChildren(tick))
                 .With(new LangToggle { lang = language });
         })]).With(choice);
-        return Kit.Surface("Drawer", "ui/buttons/key-cream", UiRect.At(0, 0, DrawerWidth, RowHeight), flags).With(new UiScrollView { Content = flags.Rect(), Vertical = false });
+        return Kit.Surface("Drawer", "ui/buttons/key-cream", UiRect.At(0, 0, DrawerWidth, RowHeight), flags)
+            .With(new UiScrollView { Content = flags.Rect(), Vertical = false });
     }
 
     private static SceneObject QualityRow()
@@ -99,7 +102,13 @@ public static class SettingsMenu
                 bar,
                 Kit.Button("Lower", "minus", Tint.Blue, RowEnd(Anchor.MiddleLeft)).With(lower),
                 Kit.Button("Higher", "plus", Tint.Blue, RowEnd(Anchor.MiddleRight)).With(higher))
-            .With(new TranslatedQualityMenu { levelName = levelName.Require<UiText>(), fillProgress = fill.Rect(), decreaseLevel = lower, increaseLevel = higher });
+            .With(new TranslatedQualityMenu
+            {
+                levelName = levelName.Require<UiText>(),
+                fillProgress = fill.Rect(),
+                decreaseLevel = lower,
+                increaseLevel = higher,
+            });
     }
 
     private static UiRect RowEnd(Anchor end) => UiRect.At(end, end == Anchor.MiddleLeft ? 60 : -60, 0, RowButtonSize, RowButtonSize);

@@ -37,7 +37,12 @@ public static class TitleScene
             Cast(),
             logo,
             playTarget,
-            new("PlayCanvas") { Scale = new(1 / Sprite.PixelsPerUnit), Components = [new Canvas { Mode = CanvasMode.World, SortingOrder = LogoOrder }], Children = [play] },
+            new("PlayCanvas")
+            {
+                Scale = new(1 / Sprite.PixelsPerUnit),
+                Components = [new Canvas { Mode = CanvasMode.World, SortingOrder = LogoOrder }],
+                Children = [play],
+            },
             SettingsMenu.Build(),
             new SceneObject("MainMenu").With(menu, new QuitMenu(), new TitleGreeting()),
         ];
@@ -84,7 +89,8 @@ public static class TitleScene
         olive.Require<Skeleton>().FlipX = guard.Require<Skeleton>().FlipX = true;
         return Group("Cast",
             Picture("title/shadow", new(-3.55f, -3.3f), TreeOrder).With(new Wobble { Swell = -0.08f, Period = 4.6f }),
-            Toffee.Build(2.85f, "Fly", CastOrder).At(new(-3.55f, -3.02f)).With(new Wobble { Drift = new(0.08f, 0.06f), Period = 4.6f }, new Speaker { Line = TitleGreeting.InvitationLine }),
+            Toffee.Build(2.85f, "Fly", CastOrder).At(new(-3.55f, -3.02f))
+                .With(new Wobble { Drift = new(0.08f, 0.06f), Period = 4.6f }, new Speaker { Line = TitleGreeting.InvitationLine }),
             Picture("title/stump", new(2.85f, -3.12f), CastOrder - 1),
             olive,
             guard,
@@ -112,7 +118,8 @@ public static class TitleScene
 
     private static SceneObject Tree(int side) => Group("Tree",
         Picture("title/trunk", new(side * TreeX, -3), TreeOrder, flip: side > 0),
-        Picture("title/crown", new(side * (TreeX + 0.2f), 1.42f), GarlandOrder + 3, flip: side > 0).With(new Wobble { Tilt = 0.8f, Period = 5, Phase = side * 0.2f }));
+        Picture("title/crown", new(side * (TreeX + 0.2f), 1.42f), GarlandOrder + 3, flip: side > 0)
+            .With(new Wobble { Tilt = 0.8f, Period = 5, Phase = side * 0.2f }));
 
     private static SceneObject Flower(string kind, Vector2 at) =>
         Picture("title/" + kind, at, FlowerOrder + 1).With(new Wobble { Tilt = 6, Period = 3.1f, Phase = at.X * 0.1f });
@@ -121,7 +128,8 @@ public static class TitleScene
         Picture(path, at, CloudOrder, scale, tint: Color.White.WithAlpha(0.9f)).With(new Drifter { Speed = speed });
 
     private static SceneObject Gull(Vector2 at, float scale) =>
-        Picture("title/gull", at, CloudOrder + 1, scale).With(new Drifter { Speed = 0.45f }, new Wingbeat { Axis = Axis.Vertical, BeatsPerSecond = 1.2f + scale });
+        Picture("title/gull", at, CloudOrder + 1, scale)
+            .With(new Drifter { Speed = 0.45f }, new Wingbeat { Axis = Axis.Vertical, BeatsPerSecond = 1.2f + scale });
 
     private static SceneObject Butterfly(Vector2 at, float period) => Picture("title/butterfly", at, FlowerOrder + 2).With(
         new Wobble { Drift = new(0.5f, 0), Period = period, Tilt = -18 },

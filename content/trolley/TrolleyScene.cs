@@ -44,7 +44,13 @@ public static class TrolleyScene
         var acting = hero.GetInChildren<Animator>()!;
         var win = Win(acting);
         var hud = Hud(out var coinCounter, CardRow());
-        var cards = new TrolleyCardController { srcCard = new(Card), targetCardCount = Cards, stepMin = FewestSegmentsPerCard, stepMax = MostSegmentsPerCard + 1 };
+        var cards = new TrolleyCardController
+        {
+            srcCard = new(Card),
+            targetCardCount = Cards,
+            stepMin = FewestSegmentsPerCard,
+            stepMax = MostSegmentsPerCard + 1,
+        };
         return
         [
             FlatCamera(ViewSize, Color.Hex(0x3fa9f5), OpeningView)
@@ -117,7 +123,8 @@ public static class TrolleyScene
     private static SceneObject CardRow()
     {
         const float Pitch = 84;
-        SceneObject[] icons = [.. Enumerable.Range(0, Cards).Select(index => Kit.Picture("Card", "trolley/things/card-slot", UiRect.At((index - (Cards - 1) / 2f) * Pitch, 0, 76, 56)))];
+        static UiRect Slot(int index) => UiRect.At((index - (Cards - 1) / 2f) * Pitch, 0, 76, 56);
+        SceneObject[] icons = [.. Enumerable.Range(0, Cards).Select(index => Kit.Picture("Card", "trolley/things/card-slot", Slot(index)))];
         var row = new TrolleyUITextCards { list_CardItem = [.. icons.Select(icon => icon.Require<UiImage>())] };
         var place = UiRect.At(Anchor.UpperCenter, 130, -66, Cards * Pitch + 36, 84);
         return Kit.Picture("Cards", "trolley/things/card-tray", place).With(row, new CardFlight { Row = row }).AddChildren(icons);

@@ -123,7 +123,11 @@ public static class Valley
     private static SceneObject Ground(Stretch stretch) => Marker("Ground", 0, GroundLevel).With(
         new Strip("trolley/valley/ground") { Length = ValleyStretches.Length, Rise = stretch.Rise, SortingOrder = (int)Depth.Ground },
         new TrolleyDecorWayCollider(),
-        new EdgeCollider2D { IsTrigger = true, Points = [.. Enumerable.Range(0, (int)ValleyStretches.Length + 1).Select(x => new Vector2(x, stretch.Rise(x) + Clearance))] });
+        new EdgeCollider2D
+        {
+            IsTrigger = true,
+            Points = [.. Enumerable.Range(0, (int)ValleyStretches.Length + 1).Select(x => new Vector2(x, stretch.Rise(x) + Clearance))],
+        });
 
     private static SceneObject Plant(char sign, Vector2 at)
     {

@@ -44,19 +44,20 @@ public static class Effects
         Once("Confetti", size, order, Thrown(Paper("effects/paper", 0.2f), 44), Thrown(Paper("effects/ribbon", 0.32f), 14));
 
     /// <summary>A round burst of coloured streaks and stars.</summary>
-    public static SceneObject Fireworks(float size = 1, int order = Front) => Once("Fireworks", size, order, Ring(Glints[1]), StarBurst(9, Party), new ParticleEmitter
-    {
-        Sprite = Sprite.Load("effects/streak"),
-        Burst = 36,
-        Life = (0.7f, 1.1f),
-        Speed = (2.4f, 4.6f),
-        Drag = 3,
-        Gravity = new(0, -0.9f, 0),
-        Size = (0.35f, 0.5f),
-        SizeOverLife = [1, 1, 0.6f, 0],
-        AlongVelocity = true,
-        Colors = Party,
-    });
+    public static SceneObject Fireworks(float size = 1, int order = Front) =>
+        Once("Fireworks", size, order, Ring(Glints[1]), StarBurst(9, Party), new ParticleEmitter
+        {
+            Sprite = Sprite.Load("effects/streak"),
+            Burst = 36,
+            Life = (0.7f, 1.1f),
+            Speed = (2.4f, 4.6f),
+            Drag = 3,
+            Gravity = new(0, -0.9f, 0),
+            Size = (0.35f, 0.5f),
+            SizeOverLife = [1, 1, 0.6f, 0],
+            AlongVelocity = true,
+            Colors = Party,
+        });
 
     /// <summary>Glints that come and go without end, on something worth having.</summary>
     public static SceneObject Twinkle(float size = 1, int order = Front) => Effect("Twinkle", size, order, loop: true, new ParticleEmitter

@@ -19,7 +19,12 @@ public sealed class BareWindow : Xna.Game
         (this.width, this.height) = (width, height);
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
-        _ = new Xna.GraphicsDeviceManager(this) { PreferredBackBufferWidth = width, PreferredBackBufferHeight = height, SynchronizeWithVerticalRetrace = false };
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+        };
     }
 
     public List<double> FrameMilliseconds { get; } = new(Frames);

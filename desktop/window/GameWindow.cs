@@ -7,7 +7,10 @@ namespace Lanterns.Desktop;
 /// <summary>No window can be opened on this machine.</summary>
 public sealed class NoDisplayException(string reason) : Exception($"Cannot open a window: {reason}");
 
-/// <summary>The native window and its graphics device. Whoever owns it runs the loop: <see cref="Pump"/>, step, <see cref="Draw"/>, <see cref="Present"/>.</summary>
+/// <summary>
+/// The native window and its graphics device.
+/// Whoever owns it runs the loop: <see cref="Pump"/>, step, <see cref="Draw"/>, <see cref="Present"/>.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     private const int SmallestWidth = 320, SmallestHeight = 240, IconSide = 64;

@@ -31,7 +31,8 @@ internal sealed class SvgPicture
             <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" stroke="#000" stroke-width="1" stroke-linejoin="round">
             <defs><linearGradient id="a" x2="0" y2="1"><stop stop-color="#fff"/></linearGradient><radialGradient id="r"><stop offset="1"/></radialGradient>
             <path id="p" d="M0 0q4 0 4 4a2 2 0 0 1 2 2z" fill="url(#a)"/></defs>
-            <g transform="translate(1 1)" opacity=".5"><use href="#p"/><circle r="2" fill="url(#r)"/><rect width="2" height="2" rx="1"/><ellipse rx="1" ry="2"/></g></svg>
+            <g transform="translate(1 1)" opacity=".5"><use href="#p"/><circle r="2" fill="url(#r)"/>
+            <rect width="2" height="2" rx="1"/><ellipse rx="1" ry="2"/></g></svg>
             """;
         Record("warm-up", () => Sample)?.Dispose();
     }

@@ -163,7 +163,8 @@ public sealed partial class Painter
     /// <summary>Adds indices that count from the next vertex to be added.</summary>
     private void AddIndices(Texture texture, ReadOnlySpan<int> indices)
     {
-        if (CollectionsMarshal.AsSpan(list.Commands)[pass.FirstCommand..] is not [.., { Texture: var last, Clip: var lastClip }] || last != texture || lastClip != clip)
+        var drawnInPass = CollectionsMarshal.AsSpan(list.Commands)[pass.FirstCommand..];
+        if (drawnInPass is not [.., { Texture: var last, Clip: var lastClip }] || last != texture || lastClip != clip)
         {
             list.Commands.Add(new(clip) { Texture = texture, FirstIndex = list.Indices.Count });
         }

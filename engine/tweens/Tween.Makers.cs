@@ -48,7 +48,8 @@ public abstract partial class Tween
 
     /// <summary>Jolts a vector <paramref name="vibrato"/> times a second, ever more weakly, and leaves it where it was.</summary>
     /// <remarks><paramref name="randomness"/> is how many degrees a jolt may stray from going straight back.</remarks>
-    public static Tween Shake(TweenOwner owner, Func<Vector3> get, float seconds, Vector3 strength, Action<Vector3> set, int vibrato = 10, float randomness = 90) =>
+    public static Tween Shake(
+        TweenOwner owner, Func<Vector3> get, float seconds, Vector3 strength, Action<Vector3> set, int vibrato = 10, float randomness = 90) =>
         new ShakeTween(owner, get, set, seconds, strength, vibrato, randomness);
 
     private sealed class TimerTween(TweenOwner owner, float seconds) : Tween(owner, seconds)

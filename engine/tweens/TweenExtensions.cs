@@ -46,10 +46,12 @@ public static class TweenExtensions
         Tween.Value(target, () => target.Scale, scale, seconds, value => target.Scale = value);
 
     /// <summary>Moves from where the object is through the points, at even speed but for the ease.</summary>
-    public static Tween FollowPath(this SceneObject target, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear, PathMode mode = PathMode.Full3D) =>
+    public static Tween FollowPath(
+        this SceneObject target, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear, PathMode mode = PathMode.Full3D) =>
         new PathTween(target, () => target.Position, value => target.Position = value, [.. points], seconds, type, mode);
 
-    public static Tween FollowWorldPath(this SceneObject target, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear, PathMode mode = PathMode.Full3D) =>
+    public static Tween FollowWorldPath(
+        this SceneObject target, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear, PathMode mode = PathMode.Full3D) =>
         new PathTween(target, () => target.WorldPosition, value => target.WorldPosition = value, [.. points], seconds, type, mode);
 
     public static Tween Shake(this SceneObject target, float seconds, float strength, int vibrato = 10, float randomness = 90) =>

@@ -15,7 +15,8 @@ public sealed class HelicopterType : Component
         Random,
     }
 
-    protected override void OnCreate() => (_whiteHelicopter, _redHelicopter) = (Owner.Children[0].Find("Helicopter_white"), Owner.Children[0].Find("Helicopter_red"));
+    protected override void OnCreate() =>
+        (_whiteHelicopter, _redHelicopter) = (Owner.Children[0].Find("Helicopter_white"), Owner.Children[0].Find("Helicopter_red"));
 
     protected override void OnEnable()
     {

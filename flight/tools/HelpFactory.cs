@@ -124,7 +124,8 @@ public sealed class HelpFactory : Component
         currentBridge = currentBridge == obstacles.bridge_1 ? obstacles.bridge_2 : obstacles.bridge_1;
         Scatter(10, offsetBigStoneObstacles, 50, z => AtMarker(obstacles.stone_big, bigStonePosition, z));
 
-        void Scatter(float start, float step, float usualStep, Action<float> place) => Steps(start, Length, step > 0 ? step : usualStep).ToList().ForEach(place);
+        void Scatter(float start, float step, float usualStep, Action<float> place) =>
+            Steps(start, Length, step > 0 ? step : usualStep).ToList().ForEach(place);
 
         void InLane(obstacles kind, float y, float z, float? size = null)
         {

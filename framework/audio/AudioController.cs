@@ -14,24 +14,29 @@ public class AudioController : AudioControllerBase
         Prepare(Play([clip]), group, volume_override, loop).Start();
 
     /// <param name="intervals">The pause before each clip.</param>
-    public static PlayingSound PlaySound(AudioClip?[] clips, StreamGroup group = StreamGroup.FX, float[]? intervals = null, float volume_override = 1, bool loop = false) =>
+    public static PlayingSound PlaySound(
+        AudioClip?[] clips, StreamGroup group = StreamGroup.FX, float[]? intervals = null, float volume_override = 1, bool loop = false) =>
         Prepare(Play(clips).Intervals(intervals), group, volume_override, loop).Start();
 
     /// <param name="interval">A pause before every clip, the first included.</param>
-    public static PlayingSound PlaySound(string[] snd_name, StreamGroup group = StreamGroup.FX, float interval = 0, float volume_override = 1, bool loop = false) =>
+    public static PlayingSound PlaySound(
+        string[] snd_name, StreamGroup group = StreamGroup.FX, float interval = 0, float volume_override = 1, bool loop = false) =>
         Prepare(Spaced(snd_name, interval), group, volume_override, loop).Start();
 
     /// <returns>The seconds that the sound lasts.</returns>
-    public static float PlaySound(AudioClip? clip, AudioSource? custom_src, StreamGroup group, float volume_override, bool loop, float pitch, Action? on_complete) =>
+    public static float PlaySound(
+        AudioClip? clip, AudioSource? custom_src, StreamGroup group, float volume_override, bool loop, float pitch, Action? on_complete) =>
         StartOn(custom_src, Prepare(Play([clip]), group, volume_override, loop), pitch, on_complete);
 
     /// <returns>The seconds that the sound lasts.</returns>
-    public static float PlaySound(string snd_name, AudioSource? custom_src, StreamGroup group, float volume_override, bool loop, float pitch, Action? on_complete) =>
+    public static float PlaySound(
+        string snd_name, AudioSource? custom_src, StreamGroup group, float volume_override, bool loop, float pitch, Action? on_complete) =>
         StartOn(custom_src, Prepare(Play(snd_name), group, volume_override, loop), pitch, on_complete);
 
     /// <returns>The seconds that the sequence lasts.</returns>
     public static float PlaySound(
-        AudioClip?[] clips, AudioSource? custom_src, StreamGroup group, float[]? intervals, float volume_override, bool loop, float pitch, Action? on_complete) =>
+        AudioClip?[] clips, AudioSource? custom_src, StreamGroup group, float[]? intervals,
+        float volume_override, bool loop, float pitch, Action? on_complete) =>
         StartOn(custom_src, Prepare(Play(clips).Intervals(intervals), group, volume_override, loop), pitch, on_complete);
 
     /// <returns>The seconds that the sequence lasts.</returns>

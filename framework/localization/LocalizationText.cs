@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Xml;
 using System.Xml.Linq;
@@ -43,7 +44,7 @@ public sealed class LocalizationText
     }
 
     /// <summary>Reads a table; <paramref name="lang_key"/> names the column of a CSV one. Malformed text gives false.</summary>
-    public static bool TryParse(string content, TextFormat format, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out LocalizationText? result, string lang_key = "")
+    public static bool TryParse(string content, TextFormat format, [NotNullWhen(true)] out LocalizationText? result, string lang_key = "")
     {
         try
         {

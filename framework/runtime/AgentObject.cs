@@ -25,7 +25,8 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
     public static bool CheckAgent(string path) => CheckTemplate(path, template => ServiceContainer.Instantiate(template));
 
     /// <summary>As <see cref="CheckAgent(string)"/>, but on the service canvas: above what is there, or below it.</summary>
-    public static bool CheckUIAgent(string path, bool add_beginning) => CheckTemplate(path, template => ServiceContainer.InstantiateUI(template, add_beginning));
+    public static bool CheckUIAgent(string path, bool add_beginning) =>
+        CheckTemplate(path, template => ServiceContainer.InstantiateUI(template, add_beginning));
 
     /// <summary>Destroys an object or a component after a delay in game time, but never the service object.</summary>
     public static void Destroy(IDestroyable obj, float delay = 0)

@@ -91,7 +91,8 @@ public abstract class HackPuzzle : FrameLightCycle
     public void TweenHackProgressIndicator()
     {
         hackProgressVisualTween?.Kill();
-        hackProgressVisualTween = Tween.Value(this, hackProgressVisual, hackProgress * VisualStepsPerPoint, ProgressSeconds, shown => hackProgressVisual = shown).InRealTime();
+        hackProgressVisualTween =
+            Tween.Value(this, hackProgressVisual, hackProgress * VisualStepsPerPoint, ProgressSeconds, shown => hackProgressVisual = shown).InRealTime();
     }
 
     public void UpdateHackProgressVisual()

@@ -16,7 +16,8 @@ internal static class DesktopNotifier
 
         // The texts travel as arguments of their own, so that no shell or script ever reads them as code.
         var command = OperatingSystem.IsMacOS()
-            ? new ProcessStartInfo("osascript", ["-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e", "end run", "--", title, message])
+            ? new ProcessStartInfo("osascript",
+                ["-e", "on run a", "-e", "display notification (item 2 of a) with title (item 1 of a)", "-e", "end run", "--", title, message])
             : new ProcessStartInfo("notify-send", ["--app-name", App.Options.ProductName, "--", title, message]);
         try
         {

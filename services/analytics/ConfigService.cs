@@ -77,7 +77,8 @@ public sealed class ConfigService : RemoteConfig.IService, IEnumerator
     {
     }
 
-    private static Dictionary<string, object?> ToMap(JsonElement json) => json.EnumerateObject().ToDictionary(entry => entry.Name, entry => ToValue(entry.Value));
+    private static Dictionary<string, object?> ToMap(JsonElement json) =>
+        json.EnumerateObject().ToDictionary(entry => entry.Name, entry => ToValue(entry.Value));
 
     private static object? ToValue(JsonElement json) => json.ValueKind switch
     {

@@ -50,7 +50,8 @@ public static class RemoteConfig
 
     public static void UpdateWhileSceneLoading() => SceneLoaderBase.AddLoadable(GetService());
 
-    public static string? GetString(string key, string? defaultValue, bool throwOnNotFound = false) => Get(GetService().GetString, key, defaultValue, throwOnNotFound);
+    public static string? GetString(string key, string? defaultValue, bool throwOnNotFound = false) =>
+        Get(GetService().GetString, key, defaultValue, throwOnNotFound);
 
     public static int GetInt(string key, int defaultValue, bool throwOnNotFound = false) => Get(GetService().GetInt, key, defaultValue, throwOnNotFound);
 

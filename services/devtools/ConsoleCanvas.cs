@@ -6,7 +6,8 @@ internal static class ConsoleCanvas
     private const float FontSize = 14, Inset = 30, BarWidth = 20, BarSpacing = -3;
 
     private static readonly Font Lettering = Font.Named("Arial");
-    private static readonly Color Paper = new(1, 1, 1, 55 / 255f), Bar = new(1, 1, 1, 100 / 255f), Handle = Color.Hex(0x646464), Button = new(0, 0, 0, 115 / 255f);
+    private static readonly Color Paper = new(1, 1, 1, 55 / 255f), Bar = new(1, 1, 1, 100 / 255f);
+    private static readonly Color Handle = Color.Hex(0x646464), Button = new(0, 0, 0, 115 / 255f);
 
     public static SceneObject Build(UiText text, Action clear, Action<bool> collapse) => new("Canvas")
     {
@@ -16,7 +17,8 @@ internal static class ConsoleCanvas
 
     private static SceneObject ScrollView(UiText text)
     {
-        (text.Font, text.FontSize, text.Color, text.Alignment, text.Wrap, text.BlocksPointer) = (Lettering, FontSize, Color.Black, Anchor.UpperLeft, false, false);
+        (text.Font, text.FontSize, text.Color, text.Alignment, text.Wrap, text.BlocksPointer) =
+            (Lettering, FontSize, Color.Black, Anchor.UpperLeft, false, false);
         var content = new SceneObject("Content")
         {
             Components =
@@ -32,8 +34,19 @@ internal static class ConsoleCanvas
 
         var across = Scrollbar(Axis.Horizontal, "Sliding Area Horizontal", Vector2.Zero, Vector2.UnitX, default, new(-BarWidth, BarWidth));
         var upright = Scrollbar(Axis.Vertical, "Scrollbar VertSliding Area Verticalical", Vector2.UnitX, Vector2.One, new(-BarWidth, BarWidth), default);
-        var scroller = new UiScrollView { Content = content.Rect(), Viewport = viewport.Rect(), Elasticity = 0.1f, HorizontalBar = across, VerticalBar = upright };
-        return new("Scroll View") { Components = [UiRect.Stretch(Inset), new UiImage { Color = Paper }, scroller], Children = [viewport, across.Owner, upright.Owner] };
+        var scroller = new UiScrollView
+        {
+            Content = content.Rect(),
+            Viewport = viewport.Rect(),
+            Elasticity = 0.1f,
+            HorizontalBar = across,
+            VerticalBar = upright,
+        };
+        return new("Scroll View")
+        {
+            Components = [UiRect.Stretch(Inset), new UiImage { Color = Paper }, scroller],
+            Children = [viewport, across.Owner, upright.Owner],
+        };
     }
 
     private static UiScrollbar Scrollbar(Axis axis, string areaName, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)

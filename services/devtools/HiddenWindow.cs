@@ -90,7 +90,8 @@ public sealed partial class HiddenInformation
             mainScrollRect.AutoHideBars = true;
 
             var loading = new SceneObject("Loading").With(UiRect.Stretch(), new UiImage { Color = new(0.6f, 0.6f, 0.6f, 0.7f) }).Spawn(baseObject);
-            loadProgressRect = AddObject("Progress", loading.Rect(), new Vector4(0.1f, 0.5f, 0.2f, 0.5f), new Rect(0, 0, 0, singleControllLineHeight), 0.5f, 0.5f)
+            var oneLineHigh = new Rect(0, 0, 0, singleControllLineHeight);
+            loadProgressRect = AddObject("Progress", loading.Rect(), new Vector4(0.1f, 0.5f, 0.2f, 0.5f), oneLineHigh, 0.5f, 0.5f)
                 .With(new UiImage { Color = new(0.3f, 1, 0.3f) }).Rect();
         }
 

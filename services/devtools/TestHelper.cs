@@ -24,7 +24,8 @@ public sealed partial class HiddenInformation
         protected override void OnEnable()
         {
             base.OnEnable();
-            mainBtnRect = new(Screen.Width * 0.01f, Screen.Height / 2f, Math.Max(Screen.Width, Screen.Height) * 0.065f, Math.Min(Screen.Width, Screen.Height) * 0.06f);
+            int longSide = Math.Max(Screen.Width, Screen.Height), shortSide = Math.Min(Screen.Width, Screen.Height);
+            mainBtnRect = new(Screen.Width * 0.01f, Screen.Height / 2f, longSide * 0.065f, shortSide * 0.06f);
             systemInfoRect = new(5, 0, Screen.Width / 2f, Screen.Height / 2f);
             Log.Received += NoteError;
             AdsInterop.OnFullscreenAdVisibilityChanged += CountAdvert;

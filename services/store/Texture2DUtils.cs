@@ -43,7 +43,8 @@ public static class Texture2DUtils
         return sprite is not null;
     }
 
-    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) => TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
+    public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) =>
+        TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
 
     private static byte[]? Read(string? path)
     {

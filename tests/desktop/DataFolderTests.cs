@@ -14,7 +14,10 @@ public class DataFolderTests
     [InlineData("\0\u00fe garbage {")]
     [InlineData("null")]
     [InlineData("[null, {\"id\": \"x\"}]")]
-    [InlineData("""{"strings": {"GameProgress": "-7", "Money": "lots", "OpenedTerritory": "99", "CutScene": "42"}, "ints": {"CurrentLanguage": 999, "QualitySettingsLevel": -3}, "floats": {"KeltoMainVolume": 1e30}}""")]
+    [InlineData("""
+        {"strings": {"GameProgress": "-7", "Money": "lots", "OpenedTerritory": "99", "CutScene": "42"},
+         "ints": {"CurrentLanguage": 999, "QualitySettingsLevel": -3}, "floats": {"KeltoMainVolume": 1e30}}
+        """)]
     public void GarbageInEveryFileDoesNotKeepTheGameFromTheMap(string garbage)
     {
         using var folder = new TempFolder();

@@ -34,7 +34,10 @@ internal static class TrialScene
             Components = [new Canvas()],
             Children =
             [
-                new("Greeting") { Components = [UiRect.At(0, 270, 700, 120), new UiText { Text = "Привет, <color=#d93a4a>Тоффи</color>!", FontSize = 72, Color = Color.Black }] },
+                new("Greeting")
+                {
+                    Components = [UiRect.At(0, 270, 700, 120), new UiText { Text = "Привет, <color=#d93a4a>Тоффи</color>!", FontSize = 72, Color = Color.Black }],
+                },
                 new("Button") { Components = [UiRect.At(0, -200, 200, 100), new UiImage { Color = Color.Blue }, new UiButton { OnClick = Press }] },
             ],
         };
@@ -51,7 +54,8 @@ internal static class TrialScene
     private static Mesh Meadow()
     {
         const int Strips = 20;
-        var corners = Enumerable.Range(0, 2 * Strips + 2).Select(i => new MeshVertex(new(i % 2 * 200 - 100, 0, i / 2 * 5 - 10), Vector3.UnitY, Color.Hex(0x2fae4e)));
+        var corners = Enumerable.Range(0, 2 * Strips + 2)
+            .Select(i => new MeshVertex(new(i % 2 * 200 - 100, 0, i / 2 * 5 - 10), Vector3.UnitY, Color.Hex(0x2fae4e)));
         return new([.. corners], [.. Enumerable.Range(0, Strips).SelectMany(strip => new[] { 0, 2, 3, 0, 3, 1 }.Select(corner => 2 * strip + corner))]);
     }
 }

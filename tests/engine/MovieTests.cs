@@ -5,7 +5,9 @@ namespace Lanterns.Tests.Engine;
 public class MovieTests
 {
     /// <summary>4 x 2 pixels: red, green and blue for 0.2 s each.</summary>
-    private const string Gif = "R0lGODlhBAACAPAAAP8AAAAAACH5BAAUAAAAIf8LTkVUU0NBUEUyLjADAQAAACwAAAAABAACAAACA4RvBQAh+QQAFAAAACwAAAAABAACAIAA/wAAAAACA4RvBQAh+QQAFAAAACwAAAAABAACAIAAAP8AAAACA4RvBQA7";
+    private const string Gif =
+        "R0lGODlhBAACAPAAAP8AAAAAACH5BAAUAAAAIf8LTkVUU0NBUEUyLjADAQAAACwAAAAABAACAAACA4RvBQAh+QQAFAAAACwA" +
+        "AAAABAACAIAA/wAAAAACA4RvBQAh+QQAFAAAACwAAAAABAACAIAAAP8AAAACA4RvBQA7";
 
     [Fact]
     public void AMovieFillsTheScreenFrameByFrameAndThenLetsTheGameGoOn() => Sandbox.Bare(host =>

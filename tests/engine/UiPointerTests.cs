@@ -110,7 +110,8 @@ public class UiPointerTests
         Assert.Equal(("12", "**"), (field.Text, field.Label.Text));
     });
 
-    private static SceneObject Button(float x, Action onClick) => new SceneObject().With(UiRect.At(x, 0, 100, 100), new UiImage(), new UiButton { OnClick = onClick });
+    private static SceneObject Button(float x, Action onClick) =>
+        new SceneObject().With(UiRect.At(x, 0, 100, 100), new UiImage(), new UiButton { OnClick = onClick });
 
     private static void Drag(TestHost host, Vector2 from, Vector2 to)
     {

@@ -50,7 +50,8 @@ public class CourseTests
             for (int moment = 0; moment < 24; moment++)
             {
                 host.Run(0.5f);
-                var volumes = hazards.GetAllInChildren<TriggerVolume>().Concat(Stage.FindAll<SewerageObstacleItem>().Select(junk => junk.Owner.Require<TriggerVolume>()));
+                var volumes = hazards.GetAllInChildren<TriggerVolume>()
+                    .Concat(Stage.FindAll<SewerageObstacleItem>().Select(junk => junk.Owner.Require<TriggerVolume>()));
                 var blocking = volumes.FirstOrDefault(volume => path.Zip(path.Skip(1)).Any(leg => volume.Touches(leg.First, leg.Second, Clearance)));
                 Assert.True(blocking is null, $"{blocking?.Owner} is on the path.");
             }
@@ -108,8 +109,15 @@ public class CourseTests
     private static bool HasFlown(List<SegmentComponent> entered, int pieces)
     {
         var piece = Player.Instance.CurrentSegment!;
-        Vector3[] middle = [piece.startPoint.ToWorldPoint(new(0, 0, -12)), piece.startPoint.WorldPosition, .. piece.TrajectoryDisplaying!.Points.Select(point => point.WorldPosition), piece.endPoint.WorldPosition];
-        foreach (var (place, across, up) in new[] { (Player.Transform.WorldPosition, Corridor.HalfWidth + 2.5f, 6.5f), (Camera.Main!.Owner.WorldPosition, 12, 12) })
+        Vector3[] middle =
+        [
+            piece.startPoint.ToWorldPoint(new(0, 0, -12)),
+            piece.startPoint.WorldPosition,
+            .. piece.TrajectoryDisplaying!.Points.Select(point => point.WorldPosition),
+            piece.endPoint.WorldPosition,
+        ];
+        var reaches = new[] { (Player.Transform.WorldPosition, Corridor.HalfWidth + 2.5f, 6.5f), (Camera.Main!.Owner.WorldPosition, 12, 12) };
+        foreach (var (place, across, up) in reaches)
         {
             var offset = middle.Zip(middle.Skip(1), (from, to) => place - Vector3.Lerp(from, to, place.ShareAlong(from, to))).MinBy(gap => gap.Length());
             Assert.True(new Vector2(offset.X, offset.Z).Length() < across && MathF.Abs(offset.Y) < up, $"{offset} from the middle of {piece.Owner}");

@@ -26,7 +26,8 @@ public class DesignToolTests
 
         var terrain = first.Find("Terrain")!;
         Assert.Equal([0, 30, 60, 90, 120], Named(terrain, "CliffLeft").Select(copy => copy.Position.Z));
-        Assert.Equal((2, 3, 50, 0), (Named(terrain, "ForestLeft").Length, Named(terrain, "River").Length, Named(terrain, "stone_white").Length, Named(terrain, "rock_1").Length));
+        int Count(string name) => Named(terrain, name).Length;
+        Assert.Equal((2, 3, 50, 0), (Count("ForestLeft"), Count("River"), Count("stone_white"), Count("rock_1")));
         Assert.All(Named(terrain, "stone_white"), stone => Assert.InRange(MathF.Abs(stone.Position.X), 6, 9));
         Assert.NotNull(terrain.Find("bridge_1"));
         Assert.NotNull(second.Find("Terrain/bridge_2"));
@@ -62,7 +63,8 @@ public class DesignToolTests
     [InlineData(RoadBuilder.Type.Cascade_Up, RoadBuilder.Direction.z, true, 0, 4, 2, 90)]
     [InlineData(RoadBuilder.Type.Cascade_Dawn, RoadBuilder.Direction.x, false, 6, -4, 0, 90)]
     [InlineData(RoadBuilder.Type.Line, RoadBuilder.Direction.x, true, 2, 0, 0, 0)]
-    public void RoadPiecesAreLaidEndToEnd(RoadBuilder.Type type, RoadBuilder.Direction direction, bool inversion, int x, int y, int z, int yaw) => Sandbox.Bare(_ =>
+    public void RoadPiecesAreLaidEndToEnd(
+        RoadBuilder.Type type, RoadBuilder.Direction direction, bool inversion, int x, int y, int z, int yaw) => Sandbox.Bare(_ =>
     {
         var slab = MeshBuilder.Model(m => m.Box(default, new(1, 2, 3), 0));
         var road = new SceneObject().AddChildren(Enumerable.Range(0, 3).Select(_ => new SceneObject().With(new MeshRenderer(slab))));

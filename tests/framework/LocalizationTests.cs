@@ -84,7 +84,8 @@ public class LocalizationTests
 
     [Theory]
     [InlineData(TextFormat.JsonSeveralRoot, """{"data":[{"key":"k","text":"one"},{"key":"k","text":"two"}],"more":1}""", "one")]
-    [InlineData(TextFormat.XmlSingleRoot, "<LocalizationText><data><LocalTextData><key>k</key><text>one</text></LocalTextData></data></LocalizationText>", "one")]
+    [InlineData(TextFormat.XmlSingleRoot,
+        "<LocalizationText><data><LocalTextData><key>k</key><text>one</text></LocalTextData></data></LocalizationText>", "one")]
     [InlineData(TextFormat.Obsolete, "Keys,Russian,English\r\n,skipped\n k ,раз,\"one, \\two\"", "one, two")]
     [InlineData(TextFormat.Obsolete, "Keys,Russian\nk,раз", null)]
     [InlineData(TextFormat.JsonSingleRoot, """{"data":[{"key":""", null)]

@@ -62,7 +62,9 @@ public class FingerTutorialTests
     {
         FingerManager.Init();
         string seen = "";
-        var hint = new FingerTutorial(new Tap(Vector3.Zero).SetLoops(2).OnComplete(() => seen += "a"), new Wipe(Vector3.One).SetLoops(-1).OnComplete(() => seen += "b"))
+        var hint = new FingerTutorial(
+                new Tap(Vector3.Zero).SetLoops(2).OnComplete(() => seen += "a"),
+                new Wipe(Vector3.One).SetLoops(-1).OnComplete(() => seen += "b"))
             .SetLoops(2).OnComplete(() => seen += "!");
 
         hint.Play();

@@ -75,7 +75,8 @@ public class RouterTests
     [InlineData(5, 9, 1, 40, true, 9, 40)]
     [InlineData(5, 5, 0, 40, false, 5, 40)]
     [InlineData(4, 4, 0, 40, true, 5, 40)]
-    public void OnlyANewWinRaisesProgressAndOnlyTheFifthTopsTheCoinsUp(int mission, int progress, int bought, int coins, bool win, int progressAfter, int coinsAfter) =>
+    public void OnlyANewWinRaisesProgressAndOnlyTheFifthTopsTheCoinsUp(
+        int mission, int progress, int bought, int coins, bool win, int progressAfter, int coinsAfter) =>
         Sandbox.Bare(host =>
         {
             EmptyAllScenes();

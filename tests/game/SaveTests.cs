@@ -66,7 +66,9 @@ public class SaveTests
         Prefs.SetString("GameSaveData", Convert.ToBase64String("""{"stringData":{"Money":"5"}}"""u8));
         Assert.Equal("5", DataStorage.Load().stringData["Money"]);
         DataStorage.SaveHashValue("Money", "5");
-        Assert.Equal((true, false, false), (DataStorage.CheckHashVal("Money", "5"), DataStorage.CheckHashVal("Money", "6"), DataStorage.CheckHashVal("Other", "5")));
+        Assert.Equal(
+            (true, false, false),
+            (DataStorage.CheckHashVal("Money", "5"), DataStorage.CheckHashVal("Money", "6"), DataStorage.CheckHashVal("Other", "5")));
 
         Prefs.SetString("GameSaveData", "not a record");
         Assert.Empty(DataStorage.Load().stringData);

@@ -16,7 +16,8 @@ public class WholeGameTests
 
     [Fact]
     public void EveryKindOfMissionThatCanBeLostLeadsBackToTheMap() =>
-        RunningProgram.Run("playtest", "mission", "3", "4", "9", "13", "14", "26", "--lose", "--muted", "--language", "Russian", "--size", "1024x768").Dispose();
+        RunningProgram.Run("playtest", "mission", "3", "4", "9", "13", "14", "26", "--lose", "--muted", "--language", "Russian", "--size", "1024x768")
+            .Dispose();
 
     [Fact]
     public void AMonkeyBreaksNothing() => RunningProgram.Run("playtest", "monkey", "--seconds", "900").Dispose();

@@ -24,7 +24,11 @@ public class AnalyticsTests
         AnalyticsManager.Log("TooLarge", "count", long.MaxValue);
         AnalyticsManager.Log(AnalyticsEvents.LogScreen, "City");
 
-        string[] expected = [$$"""Win {"none":0,"time":2.5,"note":"{{new string('x', 100)}}"}""", """screen_view {"screen_class":"game.scene","screen_name":"City"}"""];
+        string[] expected =
+        [
+            $$"""Win {"none":0,"time":2.5,"note":"{{new string('x', 100)}}"}""",
+            """screen_view {"screen_class":"game.scene","screen_name":"City"}""",
+        ];
         Assert.Equal(expected[..(sendsScreens ? 2 : 1)], Analytics("mobile"));
         host.ExpectError("OverflowException");
     });
@@ -79,7 +83,9 @@ public class AnalyticsTests
             host.Go("A");
 
             Assert.True(toldOnMainThread && RemoteConfig.GetBool("on", false));
-            Assert.Equal((3, 7, 7, "Toffee"), (RemoteConfig.GetInt("lives", 7), RemoteConfig.GetInt("huge", 7), RemoteConfig.GetInt("missing", 7), RemoteConfig.GetString("name", "")));
+            Assert.Equal(
+                (3, 7, 7, "Toffee"),
+                (RemoteConfig.GetInt("lives", 7), RemoteConfig.GetInt("huge", 7), RemoteConfig.GetInt("missing", 7), RemoteConfig.GetString("name", "")));
         },
         dataFolder);
 }

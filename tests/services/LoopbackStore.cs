@@ -54,6 +54,7 @@ public sealed class LoopbackStore : IDisposable
 
         string? page = fromDesktop ? pageAt(Asked[^1]) : null;
         stream.Write(Encoding.UTF8.GetBytes(
-            $"HTTP/1.1 {(page is null ? "404 Not Found" : "200 OK")}\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(page ?? "")}\r\n\r\n{page}"));
+            $"HTTP/1.1 {(page is null ? "404 Not Found" : "200 OK")}\r\nConnection: close\r\n" +
+            $"Content-Length: {Encoding.UTF8.GetByteCount(page ?? "")}\r\n\r\n{page}"));
     }
 }

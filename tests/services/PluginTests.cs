@@ -106,7 +106,10 @@ public class PluginTests
 
         Assert.Equal(["cancelObsoleteNotifications", "initNotification", "initNotification"], plugin.Calls.Select(call => call.Method));
         Assert.Equal(
-            """{"id":7,"title":"T","message":"M","targetTime":2000,"repeatRate":172800000,"intentInfo":"","sound":0,"visibleIcon":1,"url":"","backgroundName":"kelto_style_1","smallIconName":"ic_notify_small_gamepad","styleName":"kelto_notification_default"}""",
+            """
+            {"id":7,"title":"T","message":"M","targetTime":2000,"repeatRate":172800000,"intentInfo":"","sound":0,"visibleIcon":1,"url":"",
+            "backgroundName":"kelto_style_1","smallIconName":"ic_notify_small_gamepad","styleName":"kelto_notification_default"}
+            """.ReplaceLineEndings(""),
             plugin.Calls[1].Last);
     });
 

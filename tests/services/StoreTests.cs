@@ -31,7 +31,9 @@ public class StoreTests
         var app = Json.Load<ApplicationInfo>(Path.Combine(App.CacheFolder, "AppStoreInfo.json"));
         Assert.Equal(["/store/apps/details?id=com.kelto.toffeelanterns&hl=en"], store.Asked);
         Assert.Equal(["Olives Kites", "Olives Kites", "Olives Kites"], records.Select(record => record?.name));
-        Assert.Equal(("/icon=w240", "store/apps/dev?id=77", "/shot", new string('d', 95) + "...", "2.10.5"), (app.iconURL, app.accountId, app.imageURL, app.description, app.version));
+        Assert.Equal(
+            ("/icon=w240", "store/apps/dev?id=77", "/shot", new string('d', 95) + "...", "2.10.5"),
+            (app.iconURL, app.accountId, app.imageURL, app.description, app.version));
     });
 
     [Theory]
@@ -67,7 +69,9 @@ public class StoreTests
         Assert.Equal("Quonta Kids Games", AdsManager.current!.LastPage!.headline);
         host.Step(2);
         Assert.Equal(["/store/apps/dev?id=7%26y%3D%2F..&hl=en", "/store/apps/details?id=kites%26x%3D%23&hl=en"], store.Asked);
-        Assert.StartsWith(store.Host + "/store/apps/details?id=kites%26x%3D%23&referrer=utm_source%3DKeltoTargetAd", AdsManager.current.LastPage.destinationURL);
+        Assert.StartsWith(
+            store.Host + "/store/apps/details?id=kites%26x%3D%23&referrer=utm_source%3DKeltoTargetAd",
+            AdsManager.current.LastPage.destinationURL);
 
         LastPageAd.Init();
         host.Step(2);
@@ -111,7 +115,8 @@ public class StoreTests
 
             Assert.Equal(["/us/developer/id7", "/jp/lookup?id=42"], store.Asked);
             Assert.Equal(
-                $"https://links.test/42?link={store.Host}/us/app/id42&ibi=kites&isi=42&utm_source=KeltoTargetAd&utm_medium=kelto_lastpage&utm_campaign=11&efr=1",
+                $"https://links.test/42?link={store.Host}/us/app/id42&ibi=kites&isi=42" +
+                "&utm_source=KeltoTargetAd&utm_medium=kelto_lastpage&utm_campaign=11&efr=1",
                 AdsManager.current!.LastPage!.destinationURL);
             Assert.Equal(
                 $"https://links.test/11/?link={store.Host}/app/apple-store/id11&ibi=11&isi=11&utm_source=OpenSelf&utm_medium=kelto_referral&efr=1",
@@ -155,5 +160,7 @@ public class StoreTests
     public void AVersionReadsAsItsDigits(string version, uint number) => Assert.Equal(number, ConstSettings.GetVersionNumber(version));
 
     private static void StageOwnRecord(string account) =>
-        Json.Save(Path.Combine(App.CacheFolder, "AppStoreInfo.json"), new ApplicationInfo { artistId = account, trackId = "11", bundleId = App.Options.Identifier });
+        Json.Save(
+            Path.Combine(App.CacheFolder, "AppStoreInfo.json"),
+            new ApplicationInfo { artistId = account, trackId = "11", bundleId = App.Options.Identifier });
 }

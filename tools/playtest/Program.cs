@@ -11,7 +11,8 @@ internal static class Program
     private static readonly Option<bool> Muted = Shared(new Option<bool>("--muted") { Description = "Switch sound and music off." });
     private static readonly Option<bool> Window = Shared(new Option<bool>("--window") { Description = "Draw every frame in a real window." });
     private static readonly Option<string> Shots = Shared(new Option<string>("--shots") { Description = "Save screenshots here.", HelpName = "DIR" });
-    private static readonly Option<float> Every = Shared(new Option<float>("--every") { Description = "Seconds between screenshots.", DefaultValueFactory = _ => 3 });
+    private static readonly Option<float> Every =
+        Shared(new Option<float>("--every") { Description = "Seconds between screenshots.", DefaultValueFactory = _ => 3 });
 
     private static int Main(string[] arguments)
     {
@@ -53,7 +54,10 @@ internal static class Program
     {
         var seconds = new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 };
         var from = new Option<int>("--from") { Description = "The mission at which the save stands; 1 is no save.", DefaultValueFactory = _ => Saves.Missions };
-        var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.") { seconds, from };
+        var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.")
+        {
+            seconds, from,
+        };
         command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds), Math.Clamp(parsed.GetValue(from), 1, Saves.Missions))));
         return command;
     }
@@ -77,7 +81,12 @@ internal static class Program
     {
         var scene = new Argument<string>("scene") { Description = "A scene's name, or the path of a sheet of pictures." };
         var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 3.1f };
-        var saved = new Option<string[]>("--save") { Description = "Saved texts to start with.", HelpName = "KEY=VALUE", AllowMultipleArgumentsPerToken = true };
+        var saved = new Option<string[]>("--save")
+        {
+            Description = "Saved texts to start with.",
+            HelpName = "KEY=VALUE",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var command = new Command("look", "Open one scene and watch it without touching it.") { scene, seconds, saved };
         command.SetAction(parsed => Play(parsed, (options, play) =>
             Look.Run(options, play, parsed.GetRequiredValue(scene), parsed.GetValue(seconds), parsed.GetValue(saved) ?? [])));

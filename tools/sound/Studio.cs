@@ -37,7 +37,8 @@ internal sealed class Studio(string clipName) : IDisposable
             throw new SoundException($"{clipName}: {remarks}");
         }
 
-        Run("fluidsynth", "-ni", "-o", "synth.dynamic-sample-loading=1", "-g", "0.3", "-r", $"{Wave.Rate}", "-O", "float", "-F", "score.wav", InstrumentBank, "score.mid");
+        Run("fluidsynth", "-ni", "-o", "synth.dynamic-sample-loading=1", "-g", "0.3", "-r", $"{Wave.Rate}",
+            "-O", "float", "-F", "score.wav", InstrumentBank, "score.mid");
         return Read(["score.wav"], channels, soxEffects);
     }
 

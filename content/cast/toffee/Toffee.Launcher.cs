@@ -6,7 +6,8 @@ public static partial class Toffee
     private static Clip[] LauncherClips()
     {
         // Shoulder, elbow and lean add up to 90 degrees, which levels the launcher. The arm is held out, or it would cover his face.
-        Clip aiming = new Clip("Aiming", 0).Rotate("arm-near", 62).Rotate("paw-near", 28).Move("arm-near", -0.22, -0.3).Rotate("arm-far", 50).Rotate("paw-far", 30)
+        Clip aiming = new Clip("Aiming", 0).Rotate("arm-near", 62).Rotate("paw-near", 28).Move("arm-near", -0.22, -0.3)
+            .Rotate("arm-far", 50).Rotate("paw-far", 30)
             .Rotate("head", 5).Move("hip", -0.03, -0.07).Face("eyes-keen", "mouth").Rotate("scarf-tail", 22);
         Clip seated = new Clip("Seated", 0).Move("hip", -0.2, -0.62).Rotate("body", -6).Face("eyes-shut", "mouth-o").Move("signs", 0.9, -1.2)
             .Move("thigh-near", 0.3, -0.06).Rotate("thigh-near", 86).Rotate("thigh-far", 92)

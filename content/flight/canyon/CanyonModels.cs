@@ -85,7 +85,8 @@ internal static class CanyonModels
         using (m.Stretched(radius, height, radius))
         {
             m.Lathe(9, (band, _) => Strata[band], 0.07f, seed,
-                new(1.12f, 0), new(0.95f, 0.18f), new(1, 0.24f), new(0.86f, 0.42f), new(0.8f, 0.6f), new(0.9f, 0.66f), new(0.84f, 0.84f), new(1, 0.96f), new(0, 1));
+                new(1.12f, 0), new(0.95f, 0.18f), new(1, 0.24f), new(0.86f, 0.42f), new(0.8f, 0.6f),
+                new(0.9f, 0.66f), new(0.84f, 0.84f), new(1, 0.96f), new(0, 1));
         }
     }
 
@@ -150,20 +151,21 @@ internal static class CanyonModels
     }
 
     /// <summary>The drops that run down the front of a waterfall.</summary>
-    public static Func<SceneObject> Spray(float width, float height, float lean) => () => Model.Marker("Spray", new(0, height, lean - 1.8f)).With(new ParticleEmitter
-    {
-        Sprite = Sprite.Load("effects/streak"),
-        Rate = width * 3,
-        Life = height / 12,
-        Speed = 12,
-        Size = (1.6f, 2.6f),
-        Shape = EmitterShape.Box(width, 0, 0),
-        Direction = new Vector3(0, -height, -lean).Normalized,
-        Spread = 0,
-        Flat = false,
-        AlongVelocity = true,
-        AlphaOverLife = [0, 0.9f, 0.9f, 0.9f],
-    });
+    public static Func<SceneObject> Spray(float width, float height, float lean) =>
+        () => Model.Marker("Spray", new(0, height, lean - 1.8f)).With(new ParticleEmitter
+        {
+            Sprite = Sprite.Load("effects/streak"),
+            Rate = width * 3,
+            Life = height / 12,
+            Speed = 12,
+            Size = (1.6f, 2.6f),
+            Shape = EmitterShape.Box(width, 0, 0),
+            Direction = new Vector3(0, -height, -lean).Normalized,
+            Spread = 0,
+            Flat = false,
+            AlongVelocity = true,
+            AlphaOverLife = [0, 0.9f, 0.9f, 0.9f],
+        });
 
     public static void Cabin(MeshBuilder m)
     {

@@ -83,7 +83,8 @@ internal static class CanyonScenery
             for (float x = -4; x <= 4; x += 2)
             {
                 stretch.Patch(x, -0.28f, s - 2.5f, 1.1f, dice.Range(3, 6), Coat.Glow(0xc8f5ff));
-                stretch.Mesh.Egg(stretch.Point(x, -0.3f, s + dice.Spread(0.8f)), new(1.4f, dice.Range(0.6f, 1.1f), 1.3f), Coat.Glow(0xa8e8fa, Inks.White), sides: 5);
+                var place = stretch.Point(x, -0.3f, s + dice.Spread(0.8f));
+                stretch.Mesh.Egg(place, new(1.4f, dice.Range(0.6f, 1.1f), 1.3f), Coat.Glow(0xa8e8fa, Inks.White), sides: 5);
             }
         }
     }

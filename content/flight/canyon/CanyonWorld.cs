@@ -24,7 +24,8 @@ public sealed class CanyonWorld : World
 
     public override int Speed => 24;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x2f9df2, Horizon: 0xffecd2, FogStart: 85, Sun: 0x646050, Ambient: 0xd8c4c8, Guide: Inks.White);
+    public override Atmosphere Atmosphere { get; } =
+        new(Zenith: 0x2f9df2, Horizon: 0xffecd2, FogStart: 85, Sun: 0x646050, Ambient: 0xd8c4c8, Guide: Inks.White);
 
     public override Hazard[][] Layouts { get; } =
     [

@@ -3,13 +3,15 @@ namespace Lanterns.Content.Flight;
 /// <summary>What grows and what was left behind in the cave.</summary>
 internal static class CaveModels
 {
-    public static readonly Coat[] Gems = [Coat.Glow(0xe030b8, 0xff9cf0), Coat.Glow(0x1490f0, 0x84f4ff), Coat.Glow(0xff8018, 0xffe070), Coat.Glow(0x10c090, 0x98ffb0)];
+    public static readonly Coat[] Gems =
+        [Coat.Glow(0xe030b8, 0xff9cf0), Coat.Glow(0x1490f0, 0x84f4ff), Coat.Glow(0xff8018, 0xffe070), Coat.Glow(0x10c090, 0x98ffb0)];
 
     private static readonly Coat Dripstone = Coat.Blend(0x6c48b4, 0xc89cf0);
 
     /// <summary>A six-sided crystal. It glows, so its facets are told apart by their paint.</summary>
     public static void Crystal(MeshBuilder m, float radius, float height, Coat gem) =>
-        m.Lathe(6, (band, side) => gem.Shaded(0.86f + side % 3 * 0.11f + band * 0.08f), 0, 0, new(radius * 0.65f, 0), new(radius, height - radius * 1.5f), new(0, height));
+        m.Lathe(6, (band, side) => gem.Shaded(0.86f + side % 3 * 0.11f + band * 0.08f), 0, 0,
+            new(radius * 0.65f, 0), new(radius, height - radius * 1.5f), new(0, height));
 
     public static void Crystals(MeshBuilder m, Dice dice)
     {
@@ -69,7 +71,8 @@ internal static class CaveModels
     }
 
     public static void Spike(MeshBuilder m, float radius, float height, Coat coat, int seed) =>
-        m.Lathe(6, (_, _) => coat, 0.15f, seed, new(radius * 1.15f, -1), new(radius * 0.75f, height * 0.35f), new(radius * 0.4f, height * 0.75f), new(0, height));
+        m.Lathe(6, (_, _) => coat, 0.15f, seed,
+            new(radius * 1.15f, -1), new(radius * 0.75f, height * 0.35f), new(radius * 0.4f, height * 0.75f), new(0, height));
 
     public static void GlowWorms(MeshBuilder m, Dice dice)
     {
@@ -91,7 +94,8 @@ internal static class CaveModels
             m.Rod(new(13, 13.6f, -0.6f), new(11.4f, 13.6f, -1), 0.12f, Inks.Plum, sides: 3);
             using (m.At(11.5f, 11.4f, -1))
             {
-                m.Lathe(6, (band, _) => band == 1 ? Coat.Glow(0xffb83c, 0xfffbd0) : Inks.Red, 0, 0, new(0, 0), new(0.55f, 0.2f), new(0.75f, 1.5f), new(0.95f, 1.5f), new(0, 2.2f));
+                m.Lathe(6, (band, _) => band == 1 ? Coat.Glow(0xffb83c, 0xfffbd0) : Inks.Red, 0, 0,
+                    new(0, 0), new(0.55f, 0.2f), new(0.75f, 1.5f), new(0.95f, 1.5f), new(0, 2.2f));
             }
         });
     }

@@ -20,7 +20,8 @@ public sealed class CaveWorld : World
 
     public override int Speed => 25;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x2c2a78, Horizon: 0x2c2a78, FogStart: 45, Sun: 0x706478, Ambient: 0xc8bcd8, Guide: Inks.Cream);
+    public override Atmosphere Atmosphere { get; } =
+        new(Zenith: 0x2c2a78, Horizon: 0x2c2a78, FogStart: 45, Sun: 0x706478, Ambient: 0xc8bcd8, Guide: Inks.Cream);
 
     public override Hazard[][] Layouts { get; } =
     [
@@ -55,7 +56,8 @@ public sealed class CaveWorld : World
             float radius = 3.3f + 0.13f * (tier - 3) * (tier - 3);
             Coat stone = tier % 2 == 0 ? PaleStone : Coat.Blend(0xd070c8, 0xf8b8e8);
             using MeshBuilder.Scope place = m.At(0, tier * 3.6f - 1, 0, yaw: tier * 20);
-            m.Lathe(9, (_, side) => stone.Shaded(1 - side % 2 * 0.08f), 0.06f, tier, new(radius - 1, 0), new(radius + 0.2f, 0.5f), new(radius, 2), new(radius - 0.7f, 4.2f));
+            m.Lathe(9, (_, side) => stone.Shaded(1 - side % 2 * 0.08f), 0.06f, tier,
+                new(radius - 1, 0), new(radius + 0.2f, 0.5f), new(radius, 2), new(radius - 0.7f, 4.2f));
         }
 
         for (int i = 0; i < 6; i++)

@@ -16,10 +16,12 @@ internal static class CityModels
         Coat wall = dice.Pick<int>(Walls);
         int accent = dice.Pick<int>(Accents);
         float height = ShopHeight + floors * FloorHeight + 0.8f;
-        m.Box(new(0, (height - Street.Foundation) / 2, HouseDepth / 2), new(width, height + Street.Foundation, HouseDepth), wall with { Low = wall.Shaded(0.88f).Low });
+        var shadedWall = wall with { Low = wall.Shaded(0.88f).Low };
+        m.Box(new(0, (height - Street.Foundation) / 2, HouseDepth / 2), new(width, height + Street.Foundation, HouseDepth), shadedWall);
         m.Box(new(0, height, HouseDepth / 2), new(width + 0.7f, 0.7f, HouseDepth + 1.2f), Inks.Cream);
         bool arched = dice.Chance(0.25f);
-        Street.SeenWalls(m, width, HouseDepth, side, span => Street.Windows(span, ShopHeight + 2.6f, height - 2, new(3.5f, FloorHeight), place => Window(m, place, arched)));
+        Street.SeenWalls(m, width, HouseDepth, side, span =>
+            Street.Windows(span, ShopHeight + 2.6f, height - 2, new(3.5f, FloorHeight), place => Window(m, place, arched)));
         Shop(m, dice, width, accent, side);
         Balcony(m, ShopHeight + 1.2f + dice.Below(floors) * FloorHeight, accent);
         using (m.At(0, height + 0.35f, HouseDepth / 2))
@@ -95,7 +97,8 @@ internal static class CityModels
     public static void Poster(MeshBuilder m, Vector3 centre, float width, float height, int kind)
     {
         m.Box(centre + new Vector3(0, 0, 0.3f), new(width + 0.7f, height + 0.7f, 0.5f), Inks.Cream);
-        m.Panel(centre, width, height, kind switch { 0 => Coat.Glow(0x1b9aaa, 0x4fe0d0), 1 => Coat.Glow(0xffab1f, 0xffe66d), _ => Coat.Glow(0x7a5fd8, 0xb59bff) });
+        var glow = kind switch { 0 => Coat.Glow(0x1b9aaa, 0x4fe0d0), 1 => Coat.Glow(0xffab1f, 0xffe66d), _ => Coat.Glow(0x7a5fd8, 0xb59bff) };
+        m.Panel(centre, width, height, glow);
         Vector3 front = centre - Vector3.UnitZ * 0.08f;
         Action<Vector3, float, Coat> emblem = kind switch { 0 => m.Bone, 1 => m.Heart, _ => m.Paw };
         emblem(front, height * 0.42f, Coat.Glow(kind == 1 ? 0xf0566a : Inks.Cream));
@@ -164,7 +167,8 @@ internal static class CityModels
             float left = (i - Stripes / 2f) * stripe;
             Coat cloth = i % 2 == 0 ? accent : Inks.White;
             m.Face(cloth, new(left, 4.4f, -2.6f), new(left, 6, 0), new(left + stripe, 6, 0), new(left + stripe, 4.4f, -2.6f));
-            m.Face(cloth, new(left, 3.9f, -2.6f), new(left, 4.4f, -2.6f), new(left + stripe, 4.4f, -2.6f), new(left + stripe, 3.9f, -2.6f), new(left + stripe / 2, 3.55f, -2.6f));
+            m.Face(cloth, new(left, 3.9f, -2.6f), new(left, 4.4f, -2.6f), new(left + stripe, 4.4f, -2.6f),
+                new(left + stripe, 3.9f, -2.6f), new(left + stripe / 2, 3.55f, -2.6f));
         }
 
         // A sign that sticks out, so that it is read from along the street.
@@ -199,7 +203,8 @@ internal static class CityModels
             default:
                 using (m.At(0, 0, -2))
                 {
-                    m.Lathe(7, (band, _) => band < 3 ? Inks.Wood : accent, 0, 0, new(1.2f, 0), new(1.2f, 1.6f), new(2.2f, 1.6f), new(2.2f, 5), new(2.7f, 5), new(0, 7));
+                    m.Lathe(7, (band, _) => band < 3 ? Inks.Wood : accent, 0, 0,
+                        new(1.2f, 0), new(1.2f, 1.6f), new(2.2f, 1.6f), new(2.2f, 5), new(2.7f, 5), new(0, 7));
                 }
 
                 break;

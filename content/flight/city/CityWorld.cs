@@ -14,7 +14,8 @@ public sealed class CityWorld : World
 
     public override Scenes Scene => Scenes.City;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x3aa4f5, Horizon: 0xdff3ff, FogStart: 70, Sun: 0x504a3c, Ambient: 0xd4d0dc, Guide: Inks.White);
+    public override Atmosphere Atmosphere { get; } =
+        new(Zenith: 0x3aa4f5, Horizon: 0xdff3ff, FogStart: 70, Sun: 0x504a3c, Ambient: 0xd4d0dc, Guide: Inks.White);
 
     public override Hazard[][] Layouts { get; } =
     [

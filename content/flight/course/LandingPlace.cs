@@ -70,13 +70,15 @@ internal static class LandingPlace
         for (int i = 0; i < 2 * Squares; i++)
         {
             var (row, column) = Math.DivRem(i, Squares);
-            m.Panel(new((column - (Squares - 1) / 2f) * Square, 15.2f + row * Square, 0), Square, Square, Coat.Glow((row + column) % 2 == 0 ? Inks.White : Inks.Plum));
+            var chequer = Coat.Glow((row + column) % 2 == 0 ? Inks.White : Inks.Plum);
+            m.Panel(new((column - (Squares - 1) / 2f) * Square, 15.2f + row * Square, 0), Square, Square, chequer);
         }
     }
 
     private static void Platform(MeshBuilder m)
     {
-        m.Outlined(0.06f, Inks.Plum, () => m.Lathe(16, (band, side) => band switch { 0 => side % 2 == 0 ? Inks.Teal : Inks.Cream, 1 or 2 => Inks.Gold, _ => Inks.Teal }, 0, 0,
+        m.Outlined(0.06f, Inks.Plum, () => m.Lathe(16,
+            (band, side) => band switch { 0 => side % 2 == 0 ? Inks.Teal : Inks.Cream, 1 or 2 => Inks.Gold, _ => Inks.Teal }, 0, 0,
             new(4.4f, -3), new(4, -0.5f), new(4.3f, 0), new(3.6f, 0), new(0, 0)));
         using (m.At(0, 0.04f, 0, pitch: 90))
         {

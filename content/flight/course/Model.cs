@@ -9,7 +9,8 @@ public static class Model
     public static SceneObject Spinning(string name, Mesh mesh, Vector3 degreesPerSecond, Vector3 at = default, MeshStyle style = MeshStyle.Solid) =>
         Of(name, mesh, at, style).With(new Spinner(degreesPerSecond));
 
-    public static SceneObject Marker(string name, Vector3 at, params IEnumerable<SceneObject> children) => new SceneObject(name) { Position = at }.AddChildren(children);
+    public static SceneObject Marker(string name, Vector3 at, params IEnumerable<SceneObject> children) =>
+        new SceneObject(name) { Position = at }.AddChildren(children);
 
     public static SceneObject Turned(this SceneObject thing, float pitch = 0, float yaw = 0, float roll = 0)
     {

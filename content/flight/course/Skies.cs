@@ -20,7 +20,8 @@ internal static class Skies
     public static SceneObject[] Day()
     {
         var dice = new Dice(3);
-        var clouds = Enumerable.Range(0, 18).Select(i => Hang(i % 2 == 0 ? "cloud" : "cloud-long", i * 20 + dice.Spread(5), 11 + i % 3 * 5.5f, dice.Range(2.4f, 3.8f)));
+        var clouds = Enumerable.Range(0, 18)
+            .Select(i => Hang(i % 2 == 0 ? "cloud" : "cloud-long", i * 20 + dice.Spread(5), 11 + i % 3 * 5.5f, dice.Range(2.4f, 3.8f)));
         return [Hang("sun", -12, 19, 5, order: -1), .. clouds];
     }
 

@@ -9,7 +9,8 @@ public enum Bend
     Dive,
 }
 
-/// <summary>A corner of a cross-section. <paramref name="Coat"/> covers the band from here to the next corner; <paramref name="Rough"/> is how far it may stray.</summary>
+/// <summary>A corner of a cross-section.</summary>
+/// <remarks><paramref name="Coat"/> covers the band from here to the next corner; <paramref name="Rough"/> is how far it may stray.</remarks>
 public readonly record struct Rib(float X, float Y, Coat Coat, float Rough = 0);
 
 /// <summary>

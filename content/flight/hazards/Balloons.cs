@@ -28,7 +28,8 @@ internal static class Balloons
         var rigged = Swaying.Build("Rig", "Idle");
         var skeleton = rigged.Require<Skeleton>();
         skeleton.BoneObject("balloon").AddChildren(Model.Of("Envelope", Striped));
-        return Group("Balloon", rigged).With(new Balloon { skeletone = skeleton, moveLeftRight = across, moveUpDown = !across }, new SphereTrigger(Radius), new OutOfSight());
+        return Group("Balloon", rigged)
+            .With(new Balloon { skeletone = skeleton, moveLeftRight = across, moveUpDown = !across }, new SphereTrigger(Radius), new OutOfSight());
     }
 
     private static void Envelope(MeshBuilder m, int stripes)

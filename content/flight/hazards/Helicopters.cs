@@ -74,9 +74,12 @@ internal static class Helicopters
 
     private static SceneObject Build(Behaviour behaviour, HelicopterType.Type colour, Vector3 place)
     {
-        var flier = Group("Flier", Model.Of("Helicopter_white", White), Model.Of("Helicopter_red", Red), SpinningRotor()).Turned(yaw: 205).With(new SphereTrigger(2.1f), new OutOfSight());
+        var flier = Group("Flier", Model.Of("Helicopter_white", White), Model.Of("Helicopter_red", Red), SpinningRotor()).Turned(yaw: 205)
+            .With(new SphereTrigger(2.1f), new OutOfSight());
         var muzzle = Model.Marker("Muzzle", new(0, -2.2f, -1.5f));
-        SceneObject[] path = behaviour == Behaviour.Forward ? [Model.Marker("Path", new(5, 1, -4)), Model.Marker("Path", new(-5, 0, -8)), Model.Marker("Path", new(1, 0, -12))] : [];
+        SceneObject[] path = behaviour == Behaviour.Forward
+            ? [Model.Marker("Path", new(5, 1, -4)), Model.Marker("Path", new(-5, 0, -8)), Model.Marker("Path", new(1, 0, -12))]
+            : [];
         var helicopter = Group("Helicopter", flier, muzzle).With(
             new Animator { Graph = Figures },
             new HelicopterType { _type = colour },

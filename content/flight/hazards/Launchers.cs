@@ -13,7 +13,8 @@ internal static class Launchers
     {
         using (m.At(0, 0, 0, pitch: 90))
         {
-            m.Lathe(8, (band, _) => band is 1 or 4 ? Inks.Red : Inks.Cream, 0, 0, new(0, -1.2f), new(0.45f, -1.2f), new(0.6f, -0.4f), new(0.6f, 0.4f), new(0.7f, 0.4f), new(0, 1.6f));
+            m.Lathe(8, (band, _) => band is 1 or 4 ? Inks.Red : Inks.Cream, 0, 0,
+                new(0, -1.2f), new(0.45f, -1.2f), new(0.6f, -0.4f), new(0.6f, 0.4f), new(0.7f, 0.4f), new(0, 1.6f));
             for (int fin = 0; fin < 4; fin++)
             {
                 using (m.At(0, 0, 0, yaw: 45 + fin * 90))
@@ -40,9 +41,21 @@ internal static class Launchers
         [
             new PointBody(),
             new SphereTrigger(0.8f),
-            new MoverMissile { Speed = RocketSpeed / Time.PhysicsStep, SpeedMax = RocketSpeed / Time.PhysicsStep, Damping = 5, Noise = new(0.8f), LifeTime = 3.5f },
+            new MoverMissile
+            {
+                Speed = RocketSpeed / Time.PhysicsStep,
+                SpeedMax = RocketSpeed / Time.PhysicsStep,
+                Damping = 5,
+                Noise = new(0.8f),
+                LifeTime = 3.5f,
+            },
         ],
-        Children = [Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()), Group("Explosion", Effects.Fireworks(2.5f).InDepth()), Model.Spinning("Body", Body, new(0, 0, 200)).Scaled(1.25f)],
+        Children =
+        [
+            Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()),
+            Group("Explosion", Effects.Fireworks(2.5f).InDepth()),
+            Model.Spinning("Body", Body, new(0, 0, 200)).Scaled(1.25f),
+        ],
     };
 
     private static Hazard Armed(Hazard pillar) => pillar with

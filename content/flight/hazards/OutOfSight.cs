@@ -29,7 +29,8 @@ internal sealed class OutOfSight(Vector3 middle = default) : Component
     {
         var (camera, volume) = (Camera.Main!.Owner, Owner.Require<TriggerVolume>());
         var eye = camera.WorldPosition;
-        return volume.Touches(eye, Player.Transform.WorldPosition.MoveTowards(eye, Passed), Margin) || volume.Touches(eye, eye + camera.Forward * Warning, 2 * Margin);
+        return volume.Touches(eye, Player.Transform.WorldPosition.MoveTowards(eye, Passed), Margin)
+            || volume.Touches(eye, eye + camera.Forward * Warning, 2 * Margin);
     }
 
     private void Resize(float to)

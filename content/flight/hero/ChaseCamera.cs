@@ -45,10 +45,12 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         }
 
         // A narrow screen sees more above and below, and not less to the sides.
-        view.FieldOfView = sky.FieldOfView = (BaseView + MathF.Max(0, speed - CruisingSpeed) * ViewPerSpeed) * MathF.Sqrt(MathF.Max(1, DesignAspect / Screen.Aspect));
+        float widening = MathF.Sqrt(MathF.Max(1, DesignAspect / Screen.Aspect));
+        view.FieldOfView = sky.FieldOfView = (BaseView + MathF.Max(0, speed - CruisingSpeed) * ViewPerSpeed) * widening;
 
         // In a dive the sky tips forward with the course, or there would be nothing but haze ahead.
-        sky.Owner.Rotation = Quaternion.AroundAxis(heading.Rotate(Vector3.UnitX), MathF.Asin(heading.Rotate(Vector3.UnitZ).Y) * MathUtil.ToDegrees * SkyTip) * Owner.Rotation;
+        float tip = MathF.Asin(heading.Rotate(Vector3.UnitZ).Y) * MathUtil.ToDegrees * SkyTip;
+        sky.Owner.Rotation = Quaternion.AroundAxis(heading.Rotate(Vector3.UnitX), tip) * Owner.Rotation;
     }
 
     private void Follow(SegmentComponent piece, Vector3 hero, Vector3 velocity)

@@ -29,7 +29,8 @@ internal static class ToffeeModel
         {
             using (m.At(Nozzle.X, Nozzle.Y, Nozzle.Z))
             {
-                m.Lathe(8, (band, _) => band switch { 0 => Coat.Glow(0xffe66d), 1 or 2 => Inks.Baron, 3 => Coat.Blend(0xc3cde3, Inks.White), _ => 0xff5a58 }, 0, 0,
+                m.Lathe(8,
+                    (band, _) => band switch { 0 => Coat.Glow(0xffe66d), 1 or 2 => Inks.Baron, 3 => Coat.Blend(0xc3cde3, Inks.White), _ => 0xff5a58 }, 0, 0,
                     new(0, 0.04f), new(0.19f, 0), new(0.12f, 0.18f), new(0.21f, 0.22f), new(0.21f, 0.7f), new(0.16f, 0.88f), new(0, 0.96f));
             }
         });
@@ -90,7 +91,8 @@ internal static class ToffeeModel
         m.Egg(new(0, -0.38f, 0), new(0.09f, 0.13f, 0.09f), Inks.Cream, sides: 6);
     });
 
-    private static readonly Mesh Scarf = Model.Inked(Ink, m => m.Prism(0.06f, Inks.Red, new(0, -0.95f), new(-0.24f, -1.2f), new(-0.1f, 0), new(0.1f, 0), new(0.24f, -1.2f)));
+    private static readonly Mesh Scarf =
+        Model.Inked(Ink, m => m.Prism(0.06f, Inks.Red, new(0, -0.95f), new(-0.24f, -1.2f), new(-0.1f, 0), new(0.1f, 0), new(0.24f, -1.2f)));
 
     private static readonly Mesh Flame = Model.Inked(Ink / 2, m =>
         m.Lathe(8, (band, _) => band switch { 0 => Coat.Glow(0xff4a2b, 0xffa01f), 1 => Coat.Glow(0xffc81f, 0xffe66d), _ => Coat.Glow(Inks.White) }, 0, 0,

@@ -28,7 +28,8 @@ internal sealed class FlightHud
         var batteries = Kit.Counter("Super batteries", "super-battery", Anchor.UpperLeft, 140, -170, out var batteryNumber);
         var (dial, boosters) = (BatteryDial(), Boosters());
         SceneObject[] stops = [.. Enumerable.Range(0, 9).Select(RouteStop)];
-        var cursor = Model.Marker("Cursor", stops[0].Position, Kit.Picture("Toffee", Art + "cursor", UiRect.At(0, 4, 76, 65)).With(new Wobble { Tilt = 7, Period = 1.2f }));
+        var cursor = Model.Marker("Cursor", stops[0].Position,
+            Kit.Picture("Toffee", Art + "cursor", UiRect.At(0, 4, 76, 65)).With(new Wobble { Tilt = 7, Period = 1.2f }));
         var route = Kit.Picture("Route", Art + "route", UiRect.At(Anchor.UpperCenter, 0, -54, 430, 72),
             [Kit.Picture("Goal", Art + "goal", UiRect.At(RouteHalfWidth + 22, 6, 62, 66)), .. stops, cursor]);
         Interface = new()
@@ -45,8 +46,10 @@ internal sealed class FlightHud
         SceneObject graphic = Group("Graphic", ring, knob), stick = Group("Joystick", graphic);
         Joystick = stick.Add(new Joystic { size = 1, UICamera = Camera, ParentJoystic = stick, joystic = graphic, button = knob, center = ring });
 
-        var canvas = Kit.Hud("Hud", Camera, [coins, batteries, dial, boosters, route, .. teachesJoystick ? [Lesson()] : Array.Empty<SceneObject>()]).With(Interface);
-        var flash = new SceneObject("Damage").With(UiRect.Stretch(0), new UiImage { Sprite = Sprite.Load(Art + "ouch"), Alpha = 0, BlocksPointer = false }, Damage);
+        SceneObject[] lesson = teachesJoystick ? [Lesson()] : [];
+        var canvas = Kit.Hud("Hud", Camera, [coins, batteries, dial, boosters, route, .. lesson]).With(Interface);
+        var flash = new SceneObject("Damage")
+            .With(UiRect.Stretch(0), new UiImage { Sprite = Sprite.Load(Art + "ouch"), Alpha = 0, BlocksPointer = false }, Damage);
         canvas.AddChildren(flash);
         flash.SiblingIndex = 0;
         var eye = Model.Marker("UI camera", new(0, 0, -10)).With(Camera);

@@ -14,7 +14,8 @@ public sealed class NightCityWorld : World
 
     public override Scenes Scene => Scenes.Night_City;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x110d3c, Horizon: 0x5a3a9c, FogStart: 45, Sun: 0x484858, Ambient: 0xdcd4e4, Guide: NightScenery.Cyan);
+    public override Atmosphere Atmosphere { get; } =
+        new(Zenith: 0x110d3c, Horizon: 0x5a3a9c, FogStart: 45, Sun: 0x484858, Ambient: 0xdcd4e4, Guide: NightScenery.Cyan);
 
     public override Hazard[][] Layouts { get; } =
     [

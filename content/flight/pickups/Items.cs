@@ -37,9 +37,11 @@ internal static class Items
         .Skin("BlueParrot", "blue-", "parrot", "wing").Skin("RedParrot", "red-", "parrot", "wing")
         .Skin("YellowParrot", "yellow-", "parrot", "wing").Skin("PinkParrot", "pink-", "parrot", "wing");
 
-    private static readonly Rig Toy = new Rig(Sheet).Bone("toy-rocket").Bone("toy-flame", "toy-rocket", y: -0.52).Slot("toy-flame").Slot("toy-rocket").Skin("Rocket1").Clips(
-        new Clip("Idle2", 1).Sway("toy-rocket", 14, centre: -18).Wave("toy-flame", Channel.ScaleY, 0.3, centre: 1, cycles: 6),
-        new Clip("Idle1", 0.5).Rotate("toy-rocket", (0, 0), (0.15, 55)).Stretch("toy-flame", (0, 1, 1), (0.15, 1.2, 2.2)));
+    private static readonly Rig Toy = new Rig(Sheet)
+        .Bone("toy-rocket").Bone("toy-flame", "toy-rocket", y: -0.52).Slot("toy-flame").Slot("toy-rocket").Skin("Rocket1")
+        .Clips(
+            new Clip("Idle2", 1).Sway("toy-rocket", 14, centre: -18).Wave("toy-flame", Channel.ScaleY, 0.3, centre: 1, cycles: 6),
+            new Clip("Idle1", 0.5).Rotate("toy-rocket", (0, 0), (0.15, 55)).Stretch("toy-flame", (0, 1, 1), (0.15, 1.2, 2.2)));
 
     private static readonly Rig[] ShipParts = Array.ConvertAll(["saucer", "cog", "dish"], part =>
         new Rig(Sheet).Bone(part).Slot(part).Clips(new Clip("Idle", 1.4).Sway(part, 16).Wave(part, Channel.Y, 0.12, cycles: 2)));
@@ -54,7 +56,8 @@ internal static class Items
 
     public static SceneObject Parrot() => Group("Parrot", Polly.Build("Polly")).With(new Parrot { radius = Reach });
 
-    public static SceneObject AlienPart() => Group("Alien part", ShipParts[0].Build("Part").Scaled(1.2f)).With(new AliansDetail { radius = Reach, details = ShipParts });
+    public static SceneObject AlienPart() =>
+        Group("Alien part", ShipParts[0].Build("Part").Scaled(1.2f)).With(new AliansDetail { radius = Reach, details = ShipParts });
 
     public static SceneObject Crystal()
     {
@@ -67,7 +70,8 @@ internal static class Items
     public static SceneObject ParrotPicture()
     {
         var look = Picture(Art + "portrait-red", scale: 1.15f).With(new Wobble { Tilt = 10, Period = 1.3f });
-        return Group("Parrot picture", look).With(new Parrot_2 { radius = Reach, sprite = look.Require<SpriteRenderer>(), sprites = Load("portrait-red", "portrait-green", "portrait-blue") });
+        return Group("Parrot picture", look)
+            .With(new Parrot_2 { radius = Reach, sprite = look.Require<SpriteRenderer>(), sprites = Load("portrait-red", "portrait-green", "portrait-blue") });
     }
 
     public static SceneObject Booster() =>

@@ -14,8 +14,10 @@ internal static class FerrisWheel
 
     public static SceneObject Build(bool lit)
     {
-        var cabins = Enumerable.Range(0, Cabins).Select(i => Model.Spinning("Cabin", Gondolas[i % Gondolas.Length], new(0, 0, -DegreesPerSecond), Spoke(i) - Vector3.UnitZ));
-        return Model.Of("Ferris wheel", Stand).AddChildren(Model.Spinning("Wheel", lit ? NightWheel : DayWheel, new(0, 0, DegreesPerSecond), new(0, Hub, 0)).AddChildren(cabins));
+        var cabins = Enumerable.Range(0, Cabins)
+            .Select(i => Model.Spinning("Cabin", Gondolas[i % Gondolas.Length], new(0, 0, -DegreesPerSecond), Spoke(i) - Vector3.UnitZ));
+        var wheel = Model.Spinning("Wheel", lit ? NightWheel : DayWheel, new(0, 0, DegreesPerSecond), new(0, Hub, 0)).AddChildren(cabins);
+        return Model.Of("Ferris wheel", Stand).AddChildren(wheel);
     }
 
     private static Vector3 Spoke(int index) => Quaternion.FromEuler(0, 0, 360f * index / Cabins).Rotate(Vector3.UnitY * Radius);

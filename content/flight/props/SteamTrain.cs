@@ -33,11 +33,13 @@ internal static class SteamTrain
     /// <summary>It lies along z, because the controller turns it a quarter round.</summary>
     private static readonly Mesh MainRod = MeshBuilder.Model(m => m.Box(new(0, 0, 0.9f), new(0.2f, 0.1f, 1.8f), Inks.Steel));
 
-    private static readonly AnimatorGraph Crossing = new AnimatorGraph().State(new Clip("Crossing", 6.5).MoveX("Train", (0, -34), (6.5, 46, Flow.Linear)), loop: true);
+    private static readonly AnimatorGraph Crossing = new AnimatorGraph()
+        .State(new Clip("Crossing", 6.5).MoveX("Train", (0, -34), (6.5, 46, Flow.Linear)), loop: true);
 
     public static SceneObject Build()
     {
-        var engine = Model.Of("Locomotive", Engine).AddChildren([.. Gear("L", -Gauge, yaw: 0), .. Gear("R", Gauge, yaw: 180), Model.Marker("Smoke", new(2.7f, 5.8f, 0)).With(Smoke())]);
+        var engine = Model.Of("Locomotive", Engine)
+            .AddChildren([.. Gear("L", -Gauge, yaw: 0), .. Gear("R", Gauge, yaw: 180), Model.Marker("Smoke", new(2.7f, 5.8f, 0)).With(Smoke())]);
         return Group("Railway", Group("Train", engine.With(new locomotiveController { speed = 400 }), Model.Of("Coach", Coach, new(-8.4f, 0, 0))))
             .With(new Animator { Graph = Crossing });
     }

@@ -101,7 +101,11 @@ public static class Trimmings
     {
         m.Disc(centre + new Vector3(-0.42f, 0.3f, 0) * size, 0.52f * size, coat);
         m.Disc(centre + new Vector3(0.42f, 0.3f, 0) * size, 0.52f * size, coat);
-        m.Face(coat, centre + new Vector3(-0.85f, 0, 0) * size, centre + new Vector3(0, 0.3f, 0) * size, centre + new Vector3(0.85f, 0, 0) * size, centre - Vector3.UnitY * size * 0.9f);
+        m.Face(coat,
+            centre + new Vector3(-0.85f, 0, 0) * size,
+            centre + new Vector3(0, 0.3f, 0) * size,
+            centre + new Vector3(0.85f, 0, 0) * size,
+            centre - Vector3.UnitY * size * 0.9f);
     }
 
     /// <summary>A round-topped door or tunnel mouth that stands on <paramref name="foot"/> and faces the viewer.</summary>

@@ -28,7 +28,8 @@ internal static class SewerScenery
     {
         stretch.Sweep(stretch.Turns ? 7.5f : 15, Channel);
         LayBricks(stretch);
-        stretch.Sweep(stretch.Turns ? 7.5f : 60, [.. Enumerable.Range(0, WallCourses + VaultCourses + 1).Select(course => Wall(course, inset: -0.2f)).Select(at => new Rib(at.X, at.Y, 0x6c4444))]);
+        var outline = Enumerable.Range(0, WallCourses + VaultCourses + 1).Select(course => Wall(course, inset: -0.2f));
+        stretch.Sweep(stretch.Turns ? 7.5f : 60, [.. outline.Select(at => new Rib(at.X, at.Y, 0x6c4444))]);
         stretch.Run(-13.9f, 5, 0.95f, Inks.Teal, sides: 8);
         stretch.Run(-14.3f, 7.2f, 0.45f, Inks.Gold);
         stretch.Run(14, 12, 0.8f, Inks.Blue, sides: 8);
@@ -115,7 +116,8 @@ internal static class SewerScenery
                     float far = MathF.Min(stretch.Length, start + length - 0.12f);
                     bool damp = course < 2 || (course == 2 && stretch.Dice.Chance(0.4f));
                     stretch.Mesh.Face(stretch.Dice.Pick<int>(damp ? DampBricks : Bricks),
-                        stretch.Point(side * a.X, a.Y, near), stretch.Point(side * a.X, a.Y, far), stretch.Point(side * b.X, b.Y, far), stretch.Point(side * b.X, b.Y, near));
+                        stretch.Point(side * a.X, a.Y, near), stretch.Point(side * a.X, a.Y, far),
+                        stretch.Point(side * b.X, b.Y, far), stretch.Point(side * b.X, b.Y, near));
                 }
             }
         }

@@ -16,7 +16,8 @@ public sealed class SewerageWorld : World
 
     public override Scenes Scene => Scenes.Sewerage;
 
-    public override Atmosphere Atmosphere { get; } = new(Zenith: 0x1c5c58, Horizon: 0x1c5c58, FogStart: 35, Sun: 0x585444, Ambient: 0xdcd8d0, Guide: Inks.White);
+    public override Atmosphere Atmosphere { get; } =
+        new(Zenith: 0x1c5c58, Horizon: 0x1c5c58, FogStart: 35, Sun: 0x585444, Ambient: 0xdcd8d0, Guide: Inks.White);
 
     public override Hazard[][] Layouts { get; } =
     [

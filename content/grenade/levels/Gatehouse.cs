@@ -39,7 +39,14 @@ internal static class Gatehouse
             ],
         };
 
-        SceneObject[] sky = [Heavenly("sun", -2.2f, 3.3f), Cloud(-3.4f, 2.5f, 0.8f, Color.White), Cloud(0.9f, 3.4f, 1, Color.White), Cloud(-8, 3.4f, 0.7f, Color.White), Cloud(9.6f, 2.6f, 0.8f, Color.White)];
+        SceneObject[] sky =
+        [
+            Heavenly("sun", -2.2f, 3.3f),
+            Cloud(-3.4f, 2.5f, 0.8f, Color.White),
+            Cloud(0.9f, 3.4f, 1, Color.White),
+            Cloud(-8, 3.4f, 0.7f, Color.White),
+            Cloud(9.6f, 2.6f, 0.8f, Color.White),
+        ];
         return Level("gatehouse", "meadow", controller, sky,
         [
             Floor(0.24f, 7.74f, Upstairs), Floor(3.04f, 8.12f, Rooftop), Wall(7.4f, Downstairs, Rooftop),

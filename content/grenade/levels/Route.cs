@@ -55,7 +55,8 @@ internal sealed class Route
         return Add(new());
     }
 
-    private Route Do(HeroPathScripts script, params SceneObject[] objects) => Add(new() { type = HeroPathControllerType.Script, script = script, objects = objects });
+    private Route Do(HeroPathScripts script, params SceneObject[] objects) =>
+        Add(new() { type = HeroPathControllerType.Script, script = script, objects = objects });
 
     private Route Add(HeroPathPoint point)
     {

@@ -22,7 +22,8 @@ internal static class Workshop
         };
 
         var moonlit = Color.Hex(0x8fa8e8, 0.7f);
-        return Level("workshop", "jungle", controller, [Stars(46), Heavenly("moon", -0.9f, 3.2f), Cloud(0.1f, 2.7f, 0.6f, moonlit), Cloud(-9, 3.6f, 0.8f, moonlit)],
+        SceneObject[] sky = [Stars(46), Heavenly("moon", -0.9f, 3.2f), Cloud(0.1f, 2.7f, 0.6f, moonlit), Cloud(-9, 3.6f, 0.8f, moonlit)];
+        return Level("workshop", "jungle", controller, sky,
             Floor(-5.84f, -3.5f, Upstairs), Floor(0.5f, 7.64f, Upstairs), Floor(-7.84f, -3.64f, Rooftop), Floor(2.3f, 7.8f, Rooftop),
             Wall(7.3f, Downstairs, Rooftop), Roof(new(-7.76f, 2.22f), new(-5.7f, 4), new(-3.64f, 2.22f)),
             Props.Lamp(4.3f, Rooftop - Beam), Props.Lamp(6.2f, Upstairs - Beam), Props.Cable(3.3f, Upstairs - Beam), Props.Mouse(-5.3f, -4.2f, Downstairs),

@@ -53,9 +53,11 @@ internal static class IslandLook
     }
 
     /// <summary>A wrapper takes the pop, which ends at a scale of 1, so that the picture is free to breathe.</summary>
-    private static SceneObject Detail(Island island, string picture, int x, int y) =>
-        Group(picture, island.Prop(picture, order: MapOrder.Detail, scale: DetailScale).With(new Wobble { Period = 1.8f, Phase = x * 0.013f, Swell = 0.025f, Tilt = 1.5f }))
-            .At(Island.Spot(x, y));
+    private static SceneObject Detail(Island island, string picture, int x, int y)
+    {
+        var breathing = new Wobble { Period = 1.8f, Phase = x * 0.013f, Swell = 0.025f, Tilt = 1.5f };
+        return Group(picture, island.Prop(picture, order: MapOrder.Detail, scale: DetailScale).With(breathing)).At(Island.Spot(x, y));
+    }
 
     /// <summary>A land that is shut lies asleep, in the dusk and under a snoring cloud.</summary>
     private static SceneObject Dusk(Island island, SpriteRenderer land)
@@ -77,7 +79,8 @@ internal static class IslandLook
         var whole = Group("Lantern", Picture("map/markers/lantern-stand", order: MapOrder.Ornament), hook).At(Island.Spot(island.Lantern.X, island.Lantern.Y));
         if (island.IsLit)
         {
-            var halo = Picture("map/markers/halo", new(0, 0.62f), MapOrder.Trim, 1.3f).With(new FlashScript { minScale = 0.9f, maxScale = 1.15f, timeScale = 1.2f });
+            var halo = Picture("map/markers/halo", new(0, 0.62f), MapOrder.Trim, 1.3f)
+                .With(new FlashScript { minScale = 0.9f, maxScale = 1.15f, timeScale = 1.2f });
             var rays = Picture("ui/kit/rays", new(0, 0.62f), MapOrder.Trim, 0.5f).With(new Wobble { Spin = -12 });
             whole.AddChildren(halo, rays);
         }

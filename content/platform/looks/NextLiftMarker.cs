@@ -6,7 +6,10 @@ using nPlatform;
 
 namespace Lanterns.Content.Platform;
 
-/// <summary>A finger on the car that leads up from Toffee's floor whenever it is time to tap it. It follows the opening hint, even one that is cut short.</summary>
+/// <summary>
+/// A finger on the car that leads up from Toffee's floor whenever it is time to tap it.
+/// It follows the opening hint, even one that is cut short.
+/// </summary>
 public sealed class NextLiftMarker : Component
 {
     /// <summary>From this far Toffee is aboard by the time that a child has tapped.</summary>

@@ -27,7 +27,8 @@ internal sealed class HackGauges
 
         // The rules move the tip downwards; turned over, its track rises.
         Progress = Image("tube-fill", UiRect.At(0, 0, TubeWidth, TubeLength), ImageFill.Vertical);
-        ProgressTip = Group("Tip", Picture("puzzles/safe/key", order: Order.Gauge + 4, scale: 1 / BarScale, angle: 180).With(new Wobble { Tilt = 6, Period = 1.3f }));
+        ProgressTip = Group("Tip",
+            Picture("puzzles/safe/key", order: Order.Gauge + 4, scale: 1 / BarScale, angle: 180).With(new Wobble { Tilt = 6, Period = 1.3f }));
         var track = Group("Track", ProgressTip).Scaled(BarScale).At(new Vector2(0, 0.1f));
         track.Euler = new(0, 0, 180);
         Safe.Face.AddChildren(Group("HackProgress", Art("tube", Order.Fitting), Canvas(Progress.Owner), track).At(Tube));

@@ -52,7 +52,8 @@ internal sealed class Safe
         Picture("puzzles/buttons/" + picture, default, order, scale, tint: tint);
 
     /// <summary>Turning beams of light, behind whatever is to be tapped.</summary>
-    public static SceneObject Beams(int order, float scale = 1) => Piece("beams-lit", order, scale).With(new Wobble { Spin = -35, Swell = 0.06f, Period = 0.8f });
+    public static SceneObject Beams(int order, float scale = 1) =>
+        Piece("beams-lit", order, scale).With(new Wobble { Spin = -35, Swell = 0.06f, Period = 0.8f });
 
     public static WorldText PercentText(out SceneObject label)
     {
@@ -80,7 +81,16 @@ internal sealed class Safe
     ];
 
     private static WorldText Lettering(string text, Color color, int order) =>
-        new() { Text = text, Color = color, FontSize = 0.5f, Alignment = Anchor.MiddleCenter, OutlineWidth = 0.05f, OutlineColor = Palette.Ink, SortingOrder = order };
+        new()
+        {
+            Text = text,
+            Color = color,
+            FontSize = 0.5f,
+            Alignment = Anchor.MiddleCenter,
+            OutlineWidth = 0.05f,
+            OutlineColor = Palette.Ink,
+            SortingOrder = order,
+        };
 
     /// <summary>What Toffee has to say, in a picture.</summary>
     private static SceneObject Bubble(params SceneObject[] content) => Group("Bubble", [Art("bubble", Order.Bubble), .. content]).At(BubblePlace);

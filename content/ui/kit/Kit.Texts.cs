@@ -36,7 +36,8 @@ public static partial class Kit
     public static SceneObject Counter(string name, string picture, Anchor anchor, float x, float y, out UiText number)
     {
         var text = Text("Number", "0", UiRect.At(28, 2, CounterWidth - 96, 48), 38);
-        var icon = Picture("Icon", picture.Contains('/') ? picture : "ui/kit/" + picture, UiRect.At(Anchor.MiddleLeft, 22, 0, CounterIconSize, CounterIconSize));
+        string path = picture.Contains('/') ? picture : "ui/kit/" + picture;
+        var icon = Picture("Icon", path, UiRect.At(Anchor.MiddleLeft, 22, 0, CounterIconSize, CounterIconSize));
         number = text.Require<UiText>();
         icon.Add(new HopOnChange { Watched = number });
         return Surface(name, "ui/kit/plate", UiRect.At(anchor, x, y, CounterWidth, CounterHeight), text, icon);

@@ -27,7 +27,8 @@ public sealed class Logo : LocalizedWidget
     private static Rig BuildRig()
     {
         var rig = new Rig("ui/logo").Bone("ribbon", y: -0.56).Slot("ribbon", picture: "subtitle-english");
-        var entrance = new Clip(Entrance, EntranceSeconds).Stretch("ribbon", (0, 0, 0), (RibbonStart, 0, 0), (RibbonStart + 0.3, 1.08, 1.05), (EntranceSeconds, 1, 1));
+        var entrance = new Clip(Entrance, EntranceSeconds)
+            .Stretch("ribbon", (0, 0, 0), (RibbonStart, 0, 0), (RibbonStart + 0.3, 1.08, 1.05), (EntranceSeconds, 1, 1));
         var bobbing = new Clip("Bobbing", 3.2);
         for (int i = 0; i < English.Letters.Length; i++)
         {

@@ -25,7 +25,12 @@ public static partial class Panels
         var body = Kit.Group("Body", UiRect.Stretch()).Hidden();
         var panel = new PanelUI_Win { PanelObj = body };
         var dialog = Dialog("well_done", "day",
-            [Kit.Rays(UiRect.At(0, 0, 340, 340)), Prize("star", -200, delay: 0.3f), Prize("star", 200, delay: 0.5f), Actor(Toffee.Build(ActorHeight * 0.82f, "Cheer"))],
+            [
+                Kit.Rays(UiRect.At(0, 0, 340, 340)),
+                Prize("star", -200, delay: 0.3f),
+                Prize("star", 200, delay: 0.5f),
+                Actor(Toffee.Build(ActorHeight * 0.82f, "Cheer")),
+            ],
             RepeatButton(PairSideX, panel.ButtonAgainClick),
             MainButton("Map", "check", PairMainX, panel.ButtonMenuClick));
         body.AddChildren(Kit.Shade("Shade"), dialog.With(new PopIn()), Effects.Confetti(280).OnUi());

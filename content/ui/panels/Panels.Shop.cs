@@ -17,7 +17,14 @@ public static partial class Panels
         var countdown = Countdown(out var count);
         var offer = Kit.Group("ContinuePanel", UiRect.Stretch()).Hidden();
         var shop = Kit.Group("Shop", UiRect.Stretch()).Hidden();
-        var panel = new GameOverPanel { panel_continue = offer, panel_shop = shop, blocker = Kit.Shade("Blocker").Hidden(), timerPanel = countdown, timeText = count };
+        var panel = new GameOverPanel
+        {
+            panel_continue = offer,
+            panel_shop = shop,
+            blocker = Kit.Shade("Blocker").Hidden(),
+            timerPanel = countdown,
+            timeText = count,
+        };
 
         var resume = MainButton("Continue", "ui/kit/super-battery", 0, panel.ContinueButton);
         panel.continueButton = resume.Require<UiButton>();

@@ -51,7 +51,8 @@ public static partial class Panels
     }
 
     private static SceneObject Prize(string picture, float x, float delay) =>
-        Kit.Picture("Prize", "ui/kit/" + picture, UiRect.At(x, 10, 130, 130)).With(new PopIn { Delay = delay }, new Wobble { Tilt = 8, Drift = new(0, 6), Phase = delay });
+        Kit.Picture("Prize", "ui/kit/" + picture, UiRect.At(x, 10, 130, 130))
+            .With(new PopIn { Delay = delay }, new Wobble { Tilt = 8, Drift = new(0, 6), Phase = delay });
 
     private static SceneObject MainButton(string name, string icon, float x, Action onClick) =>
         Kit.Button(name, icon, Tint.Green, UiRect.At(Anchor.LowerCenter, x, 4, Kit.MainButtonSize, Kit.MainButtonSize), onClick).Inviting();

@@ -36,7 +36,9 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
     public virtual string? GetProgressBytesString() => content_length == 0 ? "" : BytesToString((long)((double)progress * content_length), content_length);
 
     public bool IsValidURL() =>
-        Uri.IsWellFormedUriString(identifier, UriKind.Absolute) && Uri.TryCreate(identifier, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps;
+        Uri.IsWellFormedUriString(identifier, UriKind.Absolute)
+        && Uri.TryCreate(identifier, UriKind.Absolute, out var address)
+        && address.Scheme == Uri.UriSchemeHttps;
 
     public LoadableObject LoadForNextScene()
     {

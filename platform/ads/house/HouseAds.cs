@@ -76,7 +76,11 @@ public sealed class HouseAds : IAdService
 
     public void ValidateIntegration()
     {
-        string[] needed = [TemplatePath(AdType.Banner), TemplatePath(AdType.Interstitial), TemplatePath(AdType.Rewarded), ConsentForm.TemplatePath, ReportSheet.TemplatePath];
+        string[] needed =
+        [
+            TemplatePath(AdType.Banner), TemplatePath(AdType.Interstitial), TemplatePath(AdType.Rewarded),
+            ConsentForm.TemplatePath, ReportSheet.TemplatePath,
+        ];
         foreach (string path in needed)
         {
             Log.Info($"{Name} adverts: the template \"{path}\" is {(Template.Find(path) is null ? "MISSING" : "there")}.");

@@ -24,7 +24,8 @@ public abstract class BaseBannerLifecycle : IFadeCallbackReceiver, IOrderedView
         {
             ServiceFade.RemoveReceiver(previous);
             OrderedViewsManager.RemoveView(previous);
-            (visibleNow, shouldVisible, visibleByAPI, positionByAPI) = (previous.visibleNow, previous.shouldVisible, previous.visibleByAPI, previous.positionByAPI);
+            (visibleNow, shouldVisible, visibleByAPI, positionByAPI) =
+                (previous.visibleNow, previous.shouldVisible, previous.visibleByAPI, previous.positionByAPI);
             AdsManager.bannerLifecycle = this;
         }
 

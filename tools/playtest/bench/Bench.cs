@@ -77,14 +77,17 @@ internal static class Bench
             string? line = null;
             while (line is null && !game.WaitForExit(milliseconds: 200))
             {
-                line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(text => text.Contains(WindowHost.FirstPictureLine, StringComparison.Ordinal)) : null;
+                line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(TellsOfFirstPicture) : null;
             }
 
             game.Kill();
             game.WaitForExit();
-            times.Add(double.Parse(line?.Split(' ')[^1] ?? throw new InvalidOperationException("The game ended before its first picture."), CultureInfo.InvariantCulture));
+            string milliseconds = line?.Split(' ')[^1] ?? throw new InvalidOperationException("The game ended before its first picture.");
+            times.Add(double.Parse(milliseconds, CultureInfo.InvariantCulture));
         }
 
         Output.Print(new { Scene = "(start)", StartMs = Spread.Of(times).Median });
     }
+
+    private static bool TellsOfFirstPicture(string logLine) => logLine.Contains(WindowHost.FirstPictureLine, StringComparison.Ordinal);
 }
