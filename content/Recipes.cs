@@ -37,6 +37,12 @@ public static class Recipes
         return thing;
     }
 
+    public static SceneObject Hidden(this SceneObject thing)
+    {
+        thing.Active = false;
+        return thing;
+    }
+
     /// <summary>The main camera of a flat scene.</summary>
     /// <param name="size">Half the view's height; at 3.6 one picture pixel is one pixel of a 1280 x 720 screen.</param>
     public static SceneObject FlatCamera(float size, Color background, Vector2 at = default) => new("Main Camera")

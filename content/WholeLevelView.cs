@@ -1,7 +1,7 @@
 namespace Lanterns.Content;
 
 /// <summary>Sizes the camera so that the whole level is in view on a screen of any shape, without showing where its painting ends.</summary>
-public sealed class WholeLevelView : Component
+public class WholeLevelView : Component
 {
     public required Vector2 HalfSize;
 
@@ -20,5 +20,5 @@ public sealed class WholeLevelView : Component
 
     protected override void OnDisable() => Screen.Resized -= Frame;
 
-    private void Frame() => Owner.Require<Camera>().OrthographicSize = HalfHeightFor(Screen.Aspect, HalfSize, HalfPainted);
+    protected virtual void Frame() => Owner.Require<Camera>().OrthographicSize = HalfHeightFor(Screen.Aspect, HalfSize, HalfPainted);
 }

@@ -1,4 +1,3 @@
-using Lanterns.Content.Ui;
 using Lanterns.Game;
 using Minigame6;
 using static Lanterns.Content.Puzzles.Safe;

@@ -40,7 +40,7 @@ public static class Posters
         Floating("ui/kit/glow", 40, 250, 620),
         Actor(Olive.Build(340, "Explain"), -320),
         Floating("adverts/book", 40, 250, 340),
-        Actor(Toffee.Build(330, "Gaze"), 370, facesLeft: true),
+        Actor(Toffee.Build(330, "Gaze"), 370, facingLeft: true),
     ];
 
     public static SceneObject[] Playtime() =>
@@ -72,12 +72,8 @@ public static class Posters
     ];
 
     /// <summary>Stands a character on the ground, <paramref name="x"/> from the middle.</summary>
-    public static SceneObject Actor(SceneObject character, float x, bool facesLeft = false)
-    {
-        var skeleton = character.Require<Skeleton>();
-        (skeleton.UnscaledTime, skeleton.FlipX) = (true, facesLeft);
-        return Kit.Group("Actor", UiRect.At(Anchor.LowerCenter, x, Ground, 0, 0), character);
-    }
+    public static SceneObject Actor(SceneObject character, float x, bool facingLeft = false) =>
+        Kit.Group("Actor", UiRect.At(Anchor.LowerCenter, x, Ground, 0, 0), Kit.Actor(character, facingLeft));
 
     /// <summary>Also takes every tap that would otherwise reach the game behind.</summary>
     private static SceneObject Sky(string kind) => Kit.Group("Sky", UiRect.Stretch(-8)).With(new UiImage { Sprite = Sprite.Load("adverts/sky-" + kind) });

@@ -20,7 +20,7 @@ public static class RateMe
         Dialog(new PanelScript { target_alpha = 0 }),
         Kit.Layer("Friends", UiOrder.Dialog + 1,
             Posters.Actor(Toffee.Build(340, "Wave"), -478),
-            Posters.Actor(Olive.Build(250, "Explain"), 484, facesLeft: true)),
+            Posters.Actor(Olive.Build(250, "Explain"), 484, facingLeft: true)),
     ];
 
     [TemplateRecipe(RateMeModule.resourcesFolderName + "RateMeCanvas")]
@@ -33,7 +33,7 @@ public static class RateMe
             Kit.Well("Stars", UiRect.At(0, -40, 590, 144), [.. Enumerable.Range(1, Stars).Select(Star)]),
             Kit.Picture("Socket", "ui/buttons/round-cream", UiRect.At(Anchor.LowerCenter, 0, 14, 150, 150),
                 Kit.Button("RateMeSend", "check", Tint.Green, UiRect.Stretch()).Inviting().With(new RateButtonScript())),
-            Kit.Button("RateMeClose", "close", Tint.Red, UiRect.At(Anchor.UpperRight, -22, -22, 104, 104)).With(new CloseButton()));
+            Kit.Button("RateMeClose", "close", Tint.Red, Kit.ClosePlace()).With(new CloseButton()));
         var background = Kit.Group("Background", UiRect.Stretch(), board.With(new PopIn())).With(new UiImage { Color = Palette.Shade }, panel);
         return Kit.Layer("RateMeCanvas", UiOrder.Dialog, background);
     }

@@ -1,27 +1,17 @@
 namespace Lanterns.Content.Title;
 
-/// <summary>Keeps both trees in the camera's view on any screen. Spare height goes mostly to the sky.</summary>
-public sealed class TitleFraming : Component
+/// <summary>A view of the whole meadow whose spare height goes mostly to the sky.</summary>
+public sealed class TitleFraming : WholeLevelView
 {
-    private const float HalfWidth = 6.4f, HalfHeight = 3.6f;
-
-    // How far the painted land reaches.
-    private const float LandHalfWidth = 9.9f, LandBottom = -4.9f;
-
     private const float SkyShare = 0.4f;
 
-    protected override void OnEnable()
-    {
-        Frame();
-        Screen.Resized += Frame;
-    }
+    /// <summary>Where the painted land ends; the sky has no end.</summary>
+    public required float LandBottom;
 
-    protected override void OnDisable() => Screen.Resized -= Frame;
-
-    private void Frame()
+    protected override void Frame()
     {
-        float size = WholeLevelView.HalfHeightFor(Screen.Aspect, new(HalfWidth, HalfHeight), new(LandHalfWidth, float.PositiveInfinity));
-        Owner.Require<Camera>().OrthographicSize = size;
-        Owner.Position = Owner.Position with { Y = MathF.Max((size - HalfHeight) * SkyShare, LandBottom + size) };
+        base.Frame();
+        float size = Owner.Require<Camera>().OrthographicSize;
+        Owner.Position = Owner.Position with { Y = MathF.Max((size - HalfSize.Y) * SkyShare, LandBottom + size) };
     }
 }

@@ -15,21 +15,24 @@ public static class TitleScene
     private const float TreeX = 6.1f, GarlandEnd = 5.3f, GarlandLowest = 0.72f, GarlandSag = 0.5f;
     private const float LanternSpacing = 1.75f, LanternScale = 0.78f, LogoScale = 0.85f, AirshipScale = 0.17f, PlaySize = 240;
 
+    // The view holds both trees on any screen, and never reaches past the painted land.
+    private const float LandBottom = -4.9f;
+    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HalfPainted = new(9.9f, float.PositiveInfinity);
+
     private static readonly Color Zenith = Color.Hex(0x2f86ea);
     private static readonly Vector2 LogoPlace = new(0, 1.98f), SunPlace = new(0, -0.95f), PlayPlace = new(0, -1.72f);
 
     [SceneRecipe("MainMenu")]
     public static IEnumerable<SceneObject> Build()
     {
-        var logo = Logo.Build(LogoOrder).At(LogoPlace);
-        logo.Scale = new(LogoScale, LogoScale, 1);
+        var logo = Logo.Build(LogoOrder).At(LogoPlace).Scaled(LogoScale);
         var playTarget = new SceneObject("PlayTarget").At(PlayPlace);
         var play = Kit.Button("Play", "play", Tint.Green, UiRect.At(0, 0, PlaySize, PlaySize)).Inviting().With(new PopIn()).Hidden();
         var menu = new MainMenuController { title = logo.Require<Skeleton>(), playButton = play, m_ButtonPlayTarget = playTarget };
         play.Require<UiButton>().Clicked += menu.PlayButtonPress;
         return
         [
-            FlatCamera(3.6f, Zenith).With(new TitleFraming()),
+            FlatCamera(HalfView.Y, Zenith).With(new TitleFraming { HalfSize = HalfView, HalfPainted = HalfPainted, LandBottom = LandBottom }),
             new("Developer") { Components = [new HiddenInformationController()] },
             Sky(),
             Meadow(),

@@ -9,8 +9,8 @@ public static partial class Toffee
     /// <summary>The mouth of the launcher.</summary>
     public const string MuzzleBone = "muzzle";
 
-    /// <summary>The speeds, in his own heights a second, at which "Walk" and "Run" do not slide.</summary>
-    public const float WalkPace = 0.68f, RunPace = 1.55f;
+    /// <summary>The speed, in his own heights a second, at which "Walk" does not slide.</summary>
+    public const float WalkPace = 0.68f;
 
     private const float RigHeight = 3.7f;
 

@@ -1,5 +1,4 @@
 using Lanterns.Content.Cast;
-using Lanterns.Content.Ui;
 using static Lanterns.Content.CutScenes.Stagecraft;
 
 namespace Lanterns.Content.CutScenes;

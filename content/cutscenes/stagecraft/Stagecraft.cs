@@ -43,11 +43,7 @@ internal static class Stagecraft
         SortingOrder = Order.Lights,
     });
 
-    public static SceneObject At(this SceneObject placed, double x, double y)
-    {
-        placed.Position = new((float)x, (float)y, 0);
-        return placed;
-    }
+    public static SceneObject At(this SceneObject placed, double x, double y) => placed.At(new Vector2((float)x, (float)y));
 
     /// <summary>Gives an object a movement of its own that never ends. The clip's target "" is the object.</summary>
     public static SceneObject Looping(this SceneObject moving, double seconds, Func<Clip, Clip> write) =>

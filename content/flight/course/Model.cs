@@ -18,7 +18,7 @@ public static class Model
         return thing;
     }
 
-    public static SceneObject Scaled(this SceneObject thing, float scale)
+    public static SceneObject Scaled3D(this SceneObject thing, float scale)
     {
         thing.Scale = new(scale);
         return thing;

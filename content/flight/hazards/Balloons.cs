@@ -20,7 +20,7 @@ internal static class Balloons
     public static Func<SceneObject> Drifting(int stripes)
     {
         var mesh = MeshBuilder.Model(m => Envelope(m, stripes));
-        return () => Model.Spinning("Far balloon", mesh, new(0, 12, 0)).Scaled(1.2f);
+        return () => Model.Spinning("Far balloon", mesh, new(0, 12, 0)).Scaled3D(1.2f);
     }
 
     private static SceneObject Build(bool across)

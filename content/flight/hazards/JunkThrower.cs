@@ -39,7 +39,7 @@ internal static class JunkThrower
     private static Template Piece(Action<MeshBuilder> model)
     {
         var mesh = Model.Inked(0.07f, model);
-        return new(() => Group("Junk", Model.Spinning("Look", mesh, new(90, 0, 220)).Scaled(1.4f))
+        return new(() => Group("Junk", Model.Spinning("Look", mesh, new(90, 0, 220)).Scaled3D(1.4f))
             .With(new PointBody { UsesGravity = true }, new SphereTrigger(1.3f), new SewerageObstacleItem(), new Sinking()));
     }
 

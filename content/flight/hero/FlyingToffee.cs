@@ -25,7 +25,7 @@ internal static class FlyingToffee
     public static SceneObject Build(Joystic joystick, Animator damage)
     {
         var pose = ToffeeModel.Build();
-        var model = Group("Model", pose).Scaled(Size);
+        var model = Group("Model", pose).Scaled3D(Size);
         SceneObject barrel = Group("Barrel", model), holder = Group("Holder", barrel);
         SceneObject level = Group("Down 1"), below = Model.Marker("Down 2", new(0, -Corridor.DiveSlope, 1));
         var shield = Model.Of("Shield", Bubble, new(0, 0.25f, 0), MeshStyle.Translucent).With(new Wobble { Swell = 0.04f, Period = 0.6f }).Hidden();

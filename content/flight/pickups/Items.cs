@@ -50,14 +50,14 @@ internal static class Items
 
     public static SceneObject Ring() => Model.Spinning("Ring", RingMesh, new(0, 0, 50));
 
-    public static SceneObject Envelope() => Group("Envelope", Letter.Build("Letter").Scaled(1.1f)).With(new Envelop { radius = Reach });
+    public static SceneObject Envelope() => Group("Envelope", Letter.Build("Letter").Scaled3D(1.1f)).With(new Envelop { radius = Reach });
 
-    public static SceneObject ToyRocket() => Group("Toy rocket", Toy.Build("Toy").Scaled(1.25f)).With(new Rocket { radius = Reach });
+    public static SceneObject ToyRocket() => Group("Toy rocket", Toy.Build("Toy").Scaled3D(1.25f)).With(new Rocket { radius = Reach });
 
     public static SceneObject Parrot() => Group("Parrot", Polly.Build("Polly")).With(new Parrot { radius = Reach });
 
     public static SceneObject AlienPart() =>
-        Group("Alien part", ShipParts[0].Build("Part").Scaled(1.2f)).With(new AliansDetail { radius = Reach, details = ShipParts });
+        Group("Alien part", ShipParts[0].Build("Part").Scaled3D(1.2f)).With(new AliansDetail { radius = Reach, details = ShipParts });
 
     public static SceneObject Crystal()
     {

@@ -50,7 +50,7 @@ internal static class SteamTrain
         Model.Of($"wheel{side}2", Wheel, new(1.2f, 1, z)).Turned(yaw: yaw),
         Model.Of($"lod{side}1", MainRod, new(1.2f, 0.7f, z * 1.2f)),
         Model.Of($"lod{side}2", SideRod, new(-0.2f, 0.7f, z * 1.15f)),
-        Model.Of($"lod{side}3", SideRod, new(3.4f, 1.2f, z * 1.2f)).Scaled(0.5f),
+        Model.Of($"lod{side}3", SideRod, new(3.4f, 1.2f, z * 1.2f)).Scaled3D(0.5f),
     ];
 
     private static ParticleEmitter Smoke() => new()

@@ -21,12 +21,15 @@ public static partial class Kit
         return UiRect.At(corner, offset.X, offset.Y, ButtonSize, ButtonSize);
     }
 
+    /// <summary>The place of the cross on a panel's top right corner.</summary>
+    public static UiRect ClosePlace() => UiRect.At(Anchor.UpperRight, -22, -22, 104, 104);
+
     /// <summary>A round button with an icon: a name from the icon sheet, or the path of any picture.</summary>
     public static SceneObject Button(string name, string icon, Tint tint, UiRect rect, Action? onClick = null) =>
         Pressable(name, rect, new UiButton { OnClick = onClick }, RoundFace(icon, tint));
 
     /// <summary>The red cross on a panel's top right corner.</summary>
-    public static SceneObject CloseButton(Action onClick) => Button("Close", "close", Tint.Red, UiRect.At(Anchor.UpperRight, -22, -22, 104, 104), onClick);
+    public static SceneObject CloseButton(Action onClick) => Button("Close", "close", Tint.Red, ClosePlace(), onClick);
 
     /// <summary>A button of any width, with pictures and words on it.</summary>
     public static SceneObject WideButton(string name, Tint tint, UiRect rect, Action? onClick, params SceneObject[] contents) =>
@@ -35,8 +38,7 @@ public static partial class Kit
     /// <summary>A round switch for silencing something: while it is on, it is grey and its icon is struck through.</summary>
     public static SceneObject Toggle(string name, string icon, UiRect rect)
     {
-        var silenced = RoundFace(icon, Tint.Plum).AddChildren(Icon("slash", UiRect.Between(new(0.14f, 0.17f), new(0.86f, 0.89f))));
-        silenced.Name = "Silenced";
+        var silenced = RoundFace(icon, Tint.Plum).Named("Silenced").AddChildren(Icon("slash", UiRect.Between(new(0.14f, 0.17f), new(0.86f, 0.89f))));
         return Pressable(name, rect, new UiToggle { Checkmark = silenced }, RoundFace(icon, Tint.Green).AddChildren(silenced));
     }
 

@@ -56,13 +56,14 @@ public static partial class Kit
     public static SceneObject TapArea(string name, UiRect rect, params SceneObject[] children) =>
         Group(name, rect, children).With(new UiImage { Color = Color.Clear });
 
+    /// <summary>Readies a character for a canvas, where it goes on acting while the game is stopped.</summary>
+    public static SceneObject Actor(SceneObject character, bool facingLeft)
+    {
+        var skeleton = character.Require<Skeleton>();
+        (skeleton.UnscaledTime, skeleton.FlipX) = (true, facingLeft);
+        return character;
+    }
+
     /// <summary>Slowly turning rays, to stand behind a prize.</summary>
     public static SceneObject Rays(UiRect rect) => Picture("Rays", "ui/kit/rays", rect).With(new Wobble { Spin = -14 });
-
-    /// <summary>Switches an element off and returns it, for recipes.</summary>
-    public static SceneObject Hidden(this SceneObject element)
-    {
-        element.Active = false;
-        return element;
-    }
 }

@@ -41,14 +41,8 @@ public static partial class Panels
         Kit.Panel("Dialog", UiRect.At(0, DialogLift, DialogWidth, DialogHeight),
             [Kit.Picture("Stage", "ui/stages/" + stage, UiRect.At(0, 4, 656, 346), onStage), Kit.Ribbon(titleKey), .. buttons]);
 
-    /// <summary>Stands a character on a stage, where it goes on acting while the game is stopped.</summary>
-    private static SceneObject Actor(SceneObject character, float x = 0, bool facingLeft = false)
-    {
-        var skeleton = character.Require<Skeleton>();
-        (skeleton.UnscaledTime, skeleton.FlipX) = (true, facingLeft);
-        character.Position = new(x, StageFloor, 0);
-        return character;
-    }
+    /// <summary>Stands a character on a dialog's stage.</summary>
+    private static SceneObject Actor(SceneObject character, float x = 0, bool facingLeft = false) => Kit.Actor(character, facingLeft).At(new(x, StageFloor));
 
     private static SceneObject Prize(string picture, float x, float delay) =>
         Kit.Picture("Prize", "ui/kit/" + picture, UiRect.At(x, 10, 130, 130))

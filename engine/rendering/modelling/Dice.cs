@@ -1,6 +1,7 @@
 namespace Lanterns.Engine;
 
 /// <summary>Repeatable chance for modelling: the same seed always gives the same rock, whatever the game has drawn meanwhile.</summary>
+/// <remarks>Unlike a <see cref="RandomStream"/> it is built on <see cref="Hash"/>, which lets faces made apart agree on a shared corner.</remarks>
 public sealed class Dice(int seed)
 {
     private int throws;
