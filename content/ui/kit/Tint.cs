@@ -8,6 +8,5 @@ public enum Tint
     Red,
     Gold,
     Plum,
-    Teal,
     Cream,
 }
