@@ -36,7 +36,11 @@ internal static class TrialScene
             [
                 new("Greeting")
                 {
-                    Components = [UiRect.At(0, 270, 700, 120), new UiText { Text = "Привет, <color=#d93a4a>Тоффи</color>!", FontSize = 72, Color = Color.Black }],
+                    Components =
+                    [
+                        UiRect.At(0, 270, 700, 120),
+                        new UiText { Text = "Привет, <color=#d93a4a>Тоффи</color>!", FontSize = 72, Color = Color.Black },
+                    ],
                 },
                 new("Button") { Components = [UiRect.At(0, -200, 200, 100), new UiImage { Color = Color.Blue }, new UiButton { OnClick = Press }] },
             ],

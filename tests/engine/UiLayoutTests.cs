@@ -1,3 +1,5 @@
+using static Lanterns.Tests.Engine.UiFixtures;
+
 namespace Lanterns.Tests.Engine;
 
 public class UiLayoutTests
@@ -99,9 +101,6 @@ public class UiLayoutTests
         Assert.NotEmpty(composer.List.Vertices);
         Assert.Equal(0, allocated);
     });
-
-    internal static void Show(SceneObject element, int order = 0) =>
-        new SceneObject { Components = [new Canvas { SortingOrder = order }], Children = [element] }.Spawn();
 
     private static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.1f, $"{actual} is not {expected}");
 }

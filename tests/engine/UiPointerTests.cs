@@ -1,4 +1,4 @@
-using static Lanterns.Tests.Engine.UiLayoutTests;
+using static Lanterns.Tests.Engine.UiFixtures;
 
 namespace Lanterns.Tests.Engine;
 

@@ -24,10 +24,7 @@ internal static class Flights
             Prefs.SetInt(MovingTutorial.TUTORIAL_PREFS, 1);
         }
 
-        Kelto.KeltoSettings.settings.first_scene_name = Campaign.GameOf(mission).ToString();
-        host.Launch();
-        host.RunUntil(() => Stage.Find<Player>() is not null);
-        host.Settle();
+        host.LaunchInto(Campaign.GameOf(mission).ToString());
         return new(host);
     }
 

@@ -12,7 +12,7 @@ public class InterruptionTests
 
     private static Player Hero => Player.Instance;
 
-    private static Lanterns.Game.Timer Battery => Stage.Find<Game_Interface>()!.battery_status;
+    private static Lanterns.Game.Timer Battery => Flights.Hud.battery_status;
 
     [Theory]
     [InlineData(SegmentType.forward, "UseBattery")]
@@ -20,9 +20,8 @@ public class InterruptionTests
     [InlineData(SegmentType.down, "UseBattery")]
     public void AnEmptyBatteryAPauseAndLostFocusOnlyHoldTheFlightUp(SegmentType where, string wayOn) => Sandbox.Game(host =>
     {
-        var child = TakeOff(host, CityMission);
-        var hud = Stage.Find<Game_Interface>()!;
-        hud.PausePath();
+        var child = TakeOffFromTheMap(host, CityMission);
+        Flights.Hud.PausePath();
         Hero.SetWin();
         host.RunUntil(() => Hero.CurrentSegment?.Owner.Name == "Forward");
         host.RunUntil(() => Hero.CurrentSegment!.currentSegmentType == where, 90);
@@ -44,7 +43,7 @@ public class InterruptionTests
     [Fact]
     public void NothingIsCaughtBehindTheContinuePanelAndAPieceReachedThereIsEnteredLater() => Sandbox.Game(host =>
     {
-        var child = TakeOff(host, CaveMission);
+        var child = TakeOffFromTheMap(host, CaveMission);
         var next = Stage.FindAll<SegmentComponent>().Single(piece => piece != Hero.CurrentSegment);
         Battery.AddTime(-1000);
         host.Step(3);
@@ -62,7 +61,7 @@ public class InterruptionTests
     [Fact]
     public void ARocketThatBurstsAtItsLauncherIsGivenUpAndBurstsVisiblyAgain() => Sandbox.Game(host =>
     {
-        TakeOff(host, CaveMission);
+        TakeOffFromTheMap(host, CaveMission);
         FireSystem first = Launcher(), second = Launcher();
         first.PrepareNewRocket();
         var rocket = first.missile!;
@@ -83,7 +82,7 @@ public class InterruptionTests
         }
     });
 
-    private static Child TakeOff(TestHost host, int mission)
+    private static Child TakeOffFromTheMap(TestHost host, int mission)
     {
         Saves.StandAt(mission);
         DataStorage.SetBatteries(1);

@@ -12,13 +12,10 @@ public class AudioServiceTests
     // Loops have exact lengths, which makes them good clocks.
     private const string OneSecond = "AlarmLoop", TwoSeconds = "JetLoop", Tune = "Loop_2", OtherTune = "Loop_4";
 
-    /// <summary>Readies the clip store, as start-up would.</summary>
-    internal static void LoadSounds() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
-
     [Fact]
     public void A_clip_tells_stop_then_completion_and_its_spent_handle_cannot_reach_the_next_sound() => Sandbox.Bare(host =>
     {
-        LoadSounds();
+        Fixtures.LoadSounds();
         List<string> told = [];
         var first = AudioController.Play(OneSecond).Volume(-1).OnComplete(() => told.Add("complete")).OnStop(() => told.Add("stop")).Start();
         Assert.True(first.TryGetSource(out var source));
@@ -40,7 +37,7 @@ public class AudioServiceTests
     public void A_sequence_reads_its_pauses_in_any_culture_skips_unknown_names_and_repeats() => Sandbox.Bare(host =>
     {
         CultureInfo.CurrentCulture = new("ru-RU");
-        LoadSounds();
+        Fixtures.LoadSounds();
         var request = AudioController.Play(OneSecond, "||0.25", "nothing", "||0.25", "||soon", TwoSeconds, "||1");
         host.ExpectError("Sound [nothing] not found!");
         Assert.Equal([0, 0.5f, 1], request.intervals!);
@@ -69,7 +66,7 @@ public class AudioServiceTests
     [Fact]
     public void Music_is_solo_and_never_doubled_but_spares_a_tune_whose_end_is_awaited() => Sandbox.Bare(host =>
     {
-        LoadSounds();
+        Fixtures.LoadSounds();
         var tune = AudioController.PlayMusic(Tune, 0.4f);
         host.Run(1);
         Assert.True(tune == AudioController.PlayMusic(Tune.ToUpperInvariant(), 1));
@@ -85,7 +82,7 @@ public class AudioServiceTests
     [Fact]
     public void Fades_take_their_time_and_a_cancelled_one_leaves_the_next_sound_alone() => Sandbox.Bare(host =>
     {
-        LoadSounds();
+        Fixtures.LoadSounds();
         var ending = AudioController.Play(OneSecond).StartTime(1.5f).Start().Stop(2);
         host.Run(0.25f);
         Assert.Equal(0.5f, ending.Volume(), 0.05f);
@@ -107,7 +104,7 @@ public class AudioServiceTests
     [Fact]
     public void A_paused_sound_is_waited_for_and_one_whose_source_is_destroyed_still_ends() => Sandbox.Bare(host =>
     {
-        LoadSounds();
+        Fixtures.LoadSounds();
         int completed = 0;
         var paused = AudioController.PlaySound(OneSecond).OnComplete(() => completed++).Pause(true);
         var own = new SceneObject("Speaker").Spawn().Add(new AudioSource());
@@ -125,7 +122,7 @@ public class AudioServiceTests
     [Fact]
     public void A_change_of_scene_stops_all_but_music_and_refuses_new_sounds_while_it_is_dark() => Sandbox.Bare(host =>
     {
-        LoadSounds();
+        Fixtures.LoadSounds();
         var music = AudioController.PlayMusic(Tune);
         var effect = AudioController.PlaySound(OneSecond, loop: true);
         List<string> told = [];

@@ -1,5 +1,5 @@
-using System.Net;
 using Kelto;
+using Kelto.Localization;
 using Kelto.SceneManagement;
 
 namespace Lanterns.Tests.Framework;
@@ -19,6 +19,18 @@ public static class Fixtures
         Stage.Load("Home");
         host.Step();
     }
+
+    /// <summary>Launches the game straight into a scene, and waits for the screen to clear.</summary>
+    public static void LaunchInto(this TestHost host, string scene)
+    {
+        KeltoSettings.settings.first_scene_name = scene;
+        host.Launch();
+        host.RunUntil(() => Stage.ActiveScene.Name == scene);
+        host.Settle();
+    }
+
+    /// <summary>Readies the clip store, as start-up would.</summary>
+    public static void LoadSounds() => LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.English);
 
     /// <summary>Runs until no transition is left and the screen is clear.</summary>
     public static void Settle(this TestHost host) => host.RunUntil(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsCovering);
@@ -40,16 +52,4 @@ public static class Fixtures
     public static bool HasLogged(this TestHost host, string text) => host.Logged.Any(entry => entry.Message.Contains(text));
 
     public static string[] VisibleTexts() => [.. Stage.FindAll<UiText>().Select(text => text.Text)];
-}
-
-/// <summary>Stands in for the web: answers each address with what the function gives, or with "not found" for null.</summary>
-public sealed class FakeWeb(Func<string, string?> answer) : HttpMessageHandler
-{
-    public List<string> Asked { get; } = [];
-
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-    {
-        Asked.Add(request.RequestUri!.AbsoluteUri);
-        return Task.FromResult(answer(Asked[^1]) is { } body ? new HttpResponseMessage { Content = new StringContent(body) } : new(HttpStatusCode.NotFound));
-    }
 }

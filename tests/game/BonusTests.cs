@@ -1,5 +1,6 @@
 using Dravik;
 using Lanterns.Game;
+using Lanterns.Tests.Framework;
 using static Dravik.BaseBonusController;
 
 namespace Lanterns.Tests.Game;
@@ -26,7 +27,7 @@ public class BonusTests
     [Fact]
     public void APickedUpCardCountsOneCoinWhichOnlyBankingSaves() => Sandbox.Bare(host =>
     {
-        Framework.AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         DataStorage.Set("Money", 40);
         var bonuses = Stand(1, BonusType.card);
         bonuses.DropBonusesForAll(BonusType.card);

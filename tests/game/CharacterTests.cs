@@ -1,4 +1,5 @@
 using Dravik;
+using Lanterns.Tests.Framework;
 
 namespace Lanterns.Tests.Game;
 
@@ -56,7 +57,7 @@ public class CharacterTests
     [InlineData(PlayerType.enemy, "trigger ")]
     public void OnlyTheHeroTakesABonus(PlayerType type, string expected) => Sandbox.Bare(host =>
     {
-        Framework.AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         string heard = "";
         PlayerController.OnTriggerHit += (_, _) => heard += "trigger ";
         PlayerController.OnHitBonus += _ => heard += "bonus ";
@@ -73,7 +74,7 @@ public class CharacterTests
     [Fact]
     public void EachCharacterTalksOnlyDuringItsOwnLine() => Sandbox.Bare(host =>
     {
-        Framework.AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         new SceneObject().Spawn().Add(new Talker());
         var (first, second) = (Character(PlayerType.miner), Character(PlayerType.enemy));
 

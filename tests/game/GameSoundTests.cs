@@ -50,7 +50,7 @@ public class GameSoundTests
     [Fact]
     public void Effects_report_their_end_and_a_loop_runs_once_but_can_start_again_after_its_scene() => Sandbox.Bare(host =>
     {
-        AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         List<string> ended = [];
         SFX.OnSFXFinished += track => ended.Add(track.curClipName);
         new SceneObject("SFX").Spawn().Add(new SFX()).PlayDelay("AlarmLoop", 0.5f);
@@ -68,7 +68,7 @@ public class GameSoundTests
     [Fact]
     public void Background_music_takes_over_from_the_last_scene_heeds_the_switches_and_copes_with_an_empty_list() => Sandbox.Bare(host =>
     {
-        AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         var lastScenes = AudioController.PlayMusic("Loop_2");
         var source = new SceneObject("Music") { Components = [new AudioSource(), new SoundMusicController()] }.Spawn().Require<AudioSource>();
         host.Run(60);
@@ -126,7 +126,7 @@ public class GameSoundTests
 
     private static (Talker Talker, List<string> Told) StartTalker()
     {
-        AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         List<string> told = [];
         Talker.OnTalkStarted += line => told.Add("+" + line.targetName);
         Talker.OnTalkFinished += line => told.Add("-" + line.targetName);

@@ -168,9 +168,6 @@ public class ShopTests
     private static void Enter(TestHost host, Scenes scene, Func<SceneObject> panel)
     {
         Stage.Register(scene.ToString(), () => [panel()]);
-        KeltoSettings.settings.first_scene_name = scene.ToString();
-        host.Launch();
-        host.RunUntil(() => SceneLoader.GetCurrentScene() == scene);
-        host.Settle();
+        host.LaunchInto(scene.ToString());
     }
 }

@@ -1,6 +1,7 @@
 using Kelto.SceneManagement;
 using Lanterns.Game;
 using Lanterns.Playtest;
+using Lanterns.Tests.Framework;
 using Minigame5;
 
 namespace Lanterns.Tests.Minigames;
@@ -185,7 +186,7 @@ public class GrenadeGameTests
     [Fact]
     public void ALiftGoesRoundItsStopsUntilItIsParked() => Sandbox.Bare(host =>
     {
-        Framework.AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         var stops = Array.ConvertAll([0f, 2, 5], height => new SceneObject { Position = new(0, height, 0) });
         var car = new SceneObject().Spawn();
         var lift = car.Add(new ElevatorController { stops = stops, timeOnStop = 0.5f, moveSpeed = 2 });
@@ -244,7 +245,7 @@ public class GrenadeGameTests
         DataStorage.Set("ThisLevelNumber", 3);
         DataStorage.Set(PlayerPrefsName.GrenadeTutorial, level == Tutorial);
         DataStorage.Set(PlayerPrefsName.GrenadeMap, level == Tutorial ? 0 : level);
-        Framework.AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         Stage.Load(nameof(Scenes.Minigame5));
         host.RunUntil(() => Stage.Find<MainController>() is { gameActive: true });
         return new(host);

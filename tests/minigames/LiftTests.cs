@@ -103,7 +103,7 @@ public class LiftTests
 
     private static PlatformLift Shaft(TestHost host, string stops)
     {
-        AudioServiceTests.LoadSounds();
+        Fixtures.LoadSounds();
         var shaft = Build(stops).Spawn().Require<PlatformLift>();
         host.Step();
         return shaft;

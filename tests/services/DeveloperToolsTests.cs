@@ -4,6 +4,7 @@ using Kelto.SceneManagement;
 using Lanterns.Game;
 using Lanterns.Platform;
 using Lanterns.Playtest;
+using Lanterns.Tests.Framework;
 using Scripts_Ondrel.Debuging;
 
 namespace Lanterns.Tests.Services;
@@ -86,9 +87,7 @@ public class DeveloperToolsTests
                 Children = [new("Area") { Components = [UiRect.Stretch(), new UiImage(), new HiddenInformation()] }],
             },
         ]);
-        KeltoSettings.settings.first_scene_name = scene;
-        host.Launch();
-        host.RunUntil(() => Sight.Scene == scene && !SceneLoaderBase.IsLoadingLevel());
+        host.LaunchInto(scene);
         host.Run(1);
     }
 

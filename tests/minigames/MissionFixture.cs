@@ -1,11 +1,10 @@
-using Kelto;
 using Lanterns.Game;
 using Lanterns.Playtest;
 using Lanterns.Tests.Framework;
 
 namespace Lanterns.Tests.Minigames;
 
-internal static class SideViewFixture
+internal static class MissionFixture
 {
     /// <summary>Launches the game straight into a mission's scene. The map that it leads back to is left empty.</summary>
     public static Child Enter(this TestHost host, int mission, Scenes scene)
@@ -13,10 +12,7 @@ internal static class SideViewFixture
         Saves.StandAt(mission);
         DataStorage.Set("ThisLevelNumber", mission);
         Stage.Register(Journey.MapScene, () => []);
-        KeltoSettings.settings.first_scene_name = scene.ToString();
-        host.Launch();
-        host.RunUntil(() => Sight.Scene == scene.ToString());
-        host.Settle();
+        host.LaunchInto(scene.ToString());
         return new(host);
     }
 }
