@@ -3,9 +3,6 @@ using Lanterns.Desktop;
 
 namespace Lanterns.Playtest;
 
-/// <summary>What one drawn frame cost. Times are milliseconds.</summary>
-public readonly record struct FrameCost(double BeforeGpu, double Total, long Bytes, int DrawCalls, int Triangles);
-
 /// <summary>The headless host with a window to watch it in, when one is asked for.</summary>
 public sealed class PlayHost : HeadlessHost
 {

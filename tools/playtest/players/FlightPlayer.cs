@@ -14,6 +14,12 @@ public sealed class FlightPlayer : ScenePlayer
     /// <summary>The miss, in world units, at which the stick is pushed all the way.</summary>
     private const float FullPush = 5;
 
+    /// <summary>How far the thumb trembles, in pixels.</summary>
+    private const float Tremble = 2;
+
+    /// <summary>How near the end of the route bar a player who means to lose gives up instead, in canvas units.</summary>
+    private const float LastChance = 10;
+
     public override IEnumerable<string> SceneNames =>
         [nameof(Scenes.Canyon), nameof(Scenes.City), nameof(Scenes.Night_City), nameof(Scenes.Cave), nameof(Scenes.Sewerage)];
 
@@ -52,7 +58,7 @@ public sealed class FlightPlayer : ScenePlayer
                 throw new StuckException("the end of the flight");
             }
 
-            if (toLose && hud.cursor!.Position.X > hud.pathTr[^1].Position.X - 10)
+            if (toLose && hud.cursor!.Position.X > hud.pathTr[^1].Position.X - LastChance)
             {
                 child.Release();
                 child.TapButton("Pause");
@@ -60,7 +66,7 @@ public sealed class FlightPlayer : ScenePlayer
             }
 
             child.Step();
-            child.Hold(thumb + reflex.Delay(Push(hero, toLose)) * Reach + child.Whim.InsideCircle * 2);
+            child.Hold(thumb + reflex.Delay(Push(hero, toLose)) * Reach + child.Whim.InsideCircle * Tremble);
         }
 
         child.Release();

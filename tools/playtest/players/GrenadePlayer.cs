@@ -36,7 +36,7 @@ internal sealed class GrenadePlayer : ScenePlayer
         }
 
         child.WaitUntil(() => !game.gameActive);
-        child.TapButton(game.enemiesLeft <= 0 ? "FastForward" : goal.Lose ? "Map" : "Repeat");
+        child.TapButton(game.enemiesLeft <= 0 ? "FastForward" : goal.ButtonAfterLoss);
     }
 
     private static void Throw(Child child, MainController game, bool waste)

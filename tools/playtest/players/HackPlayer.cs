@@ -22,7 +22,7 @@ public abstract class HackPlayer : ScenePlayer
 
         if (puzzle.batteryCharge == 0)
         {
-            child.TapButton(goal.Lose ? "Map" : "Repeat");
+            child.TapButton(goal.ButtonAfterLoss);
         }
     }
 

@@ -26,7 +26,7 @@ public sealed class LockPlayer : ScenePlayer
         child.WaitUntil(() => !game.isGame, Patience, "an empty battery");
         if (code.Next is not null)
         {
-            child.TapButton(goal.Lose ? "Map" : "Repeat");
+            child.TapButton(goal.ButtonAfterLoss);
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class MapPlayer : ScenePlayer
     /// <summary>The share of the screen's size, along each edge, in which a finger would meet the interface.</summary>
     private const float Margin = 0.05f;
 
+    /// <summary>The longest drag, as a share of half the screen.</summary>
+    private const float LongestDrag = 0.7f;
+
     public override IEnumerable<string> SceneNames => [Journey.MapScene];
 
     public override bool PlaysMissions => false;
@@ -75,7 +78,7 @@ internal sealed class MapPlayer : ScenePlayer
         else if (MenuData.IsState(MenuStates.overall))
         {
             var middle = Screen.Size / 2;
-            var pull = Vector2.Clamp(middle - where, -0.7f * middle, 0.7f * middle);
+            var pull = Vector2.Clamp(middle - where, -LongestDrag * middle, LongestDrag * middle);
             child.Drag(middle - pull / 2, middle + pull / 2);
         }
         else

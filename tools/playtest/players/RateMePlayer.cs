@@ -3,7 +3,7 @@ namespace Lanterns.Playtest;
 /// <summary>Hears the question out, and closes it.</summary>
 internal sealed class RateMePlayer : ScenePlayer
 {
-    private const float SecondsOfListening = 3;
+    private const float ListeningSeconds = 3;
 
     public override IEnumerable<string> SceneNames => ["RateMeScene"];
 
@@ -11,7 +11,7 @@ internal sealed class RateMePlayer : ScenePlayer
 
     public override void Play(Child child, Goal goal)
     {
-        child.Wait(SecondsOfListening);
+        child.Wait(ListeningSeconds);
         child.TapButton("RateMeClose");
     }
 }

@@ -1,9 +1,5 @@
 namespace Lanterns.Playtest;
 
-/// <summary>What the player has sat down to do.</summary>
-/// <param name="Lose">Lose the mission on purpose, and give up.</param>
-public readonly record struct Goal(int Mission, bool Lose = false);
-
 /// <summary>Knows how to play some scenes. Every class derived from this is found and used.</summary>
 public abstract class ScenePlayer
 {

@@ -17,7 +17,7 @@ public sealed class WarehousePlayer : ScenePlayer
     {
         if (!PlayToTheEnd(child, goal.Lose))
         {
-            child.TapButton(goal.Lose ? "Map" : "Repeat");
+            child.TapButton(goal.ButtonAfterLoss);
         }
     }
 

@@ -6,7 +6,13 @@ namespace Lanterns.Playtest;
 internal sealed class Monkey(PlayHost host)
 {
     private const float ShortestBout = 10, LongestBout = 80, LongestWayHome = 120, LongestAttention = 100;
+    private const float LongestPause = 0.6f;
     private const int Fingers = 3;
+
+    // Chances: of where a bout begins, of how its mission is played, and of a second finger on a button.
+    private const float StaysOnMap = 0.15f, StopsAtFirstScene = 0.15f, LeavesWhenBored = 0.5f;
+    private const float PicksNewest = 0.2f, PlaysToLose = 0.3f;
+    private const float UsesSecondFinger = 0.3f;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.RightMouseButton, Key.Return];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
@@ -68,14 +74,14 @@ internal sealed class Monkey(PlayHost host)
     /// <summary>Stays on the map, or plays a mission properly and loses interest at any moment, its last included.</summary>
     private void GoSomewhere()
     {
-        if (Whim.Chance(0.15f))
+        if (Whim.Chance(StaysOnMap))
         {
             return;
         }
 
         int newest = Saves.LastPlayableMission;
-        var goal = new Goal(Whim.Chance(0.2f) ? newest : Whim.Range(1, newest + 1), Lose: Whim.Chance(0.3f));
-        if (Whim.Chance(0.15f))
+        var goal = new Goal(Whim.Chance(PicksNewest) ? newest : Whim.Range(1, newest + 1), Lose: Whim.Chance(PlaysToLose));
+        if (Whim.Chance(StopsAtFirstScene))
         {
             journey.PlayUntil(() => Sight.Scene != Journey.MapScene, goal);
             return;
@@ -83,13 +89,13 @@ internal sealed class Monkey(PlayHost host)
 
         journey.EnterMission(goal);
         double bored = Time.PreciseRealNow + Whim.Value * Whim.Value * LongestAttention;
-        host.PlayUntil(Whim.Chance(0.5f) ? () => Time.PreciseRealNow > bored : () => Sight.Button("Map") is not null,
+        host.PlayUntil(Whim.Chance(LeavesWhenBored) ? () => Time.PreciseRealNow > bored : () => Sight.Button("Map") is not null,
             () => journey.PlayUntil(() => Sight.Scene == Journey.MapScene, goal));
     }
 
     private void Rampage(float seconds)
     {
-        for (double end = Time.PreciseRealNow + seconds; Time.PreciseRealNow < end; Child.Wait(Whim.Value * Whim.Value * 0.6f))
+        for (double end = Time.PreciseRealNow + seconds; Time.PreciseRealNow < end; Child.Wait(Whim.Value * Whim.Value * LongestPause))
         {
             Count(actionsByScene, Sight.Scene);
             Act();
@@ -151,7 +157,7 @@ internal sealed class Monkey(PlayHost host)
 
             // A second finger that lifts in the same frame, from the same button or another.
             int other = (finger + 1) % Fingers;
-            if (Whim.Chance(0.3f))
+            if (Whim.Chance(UsesSecondFinger))
             {
                 Child.Release(other);
                 Child.Hold(Sight.Where(Whim.Pick(controls).Owner), other);
