@@ -53,7 +53,7 @@ public sealed class FrameComposer
     {
         if (camera.Sky is { } sky)
         {
-            painter.BeginPixelPass(camera.PixelRect);
+            painter.BeginPixelPass(camera.PixelRect, sky.Horizon);
             sky.Draw(painter, camera);
             painter.EndPass();
         }

@@ -46,11 +46,11 @@ public sealed partial class Painter
     }
 
     /// <summary>Begins a pass whose units are pixels from the viewport's bottom left.</summary>
-    internal void BeginPixelPass(Rect viewport)
+    internal void BeginPixelPass(Rect viewport, Color? clearColor = null)
     {
         const float Depth = 100_000;
         var projection = Matrix4x4.CreateOrthographicOffCenter(0, viewport.Width, 0, viewport.Height, -Depth, Depth);
-        BeginPass(new(Matrix4x4.Identity, projection, viewport));
+        BeginPass(new(Matrix4x4.Identity, projection, viewport) { ClearColor = clearColor });
         (Camera, pixelsPerUnit) = (null, 1);
     }
 

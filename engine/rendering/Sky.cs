@@ -18,15 +18,17 @@ public sealed record Sky(Color Zenith, Color Horizon, float Height = 0.55f)
             var pixel = view.Min + view.Size * new Vector2((float)column / Columns, (float)row / Rows);
             float elevation = (camera.ScreenToWorld(pixel, 100) - eye).Normalized.Y;
             vertices[i] = new((pixel - view.Min).WithZ(), default, Color.Lerp(Horizon, Zenith, MathUtil.SmoothStep(0, 1, elevation / Height)));
-            if (row < Rows && column < Columns)
+
+            // The pass is cleared to the horizon's colour, so only cells that reach above it need drawing.
+            int below = i - Columns - 1;
+            if (row > 0 && column > 0 && (vertices[i].Color != Horizon || vertices[i - 1].Color != Horizon || vertices[below].Color != Horizon))
             {
-                int above = i + Columns + 1;
-                ReadOnlySpan<int> cell = [i, above, above + 1, i, above + 1, i + 1];
+                ReadOnlySpan<int> cell = [below - 1, i - 1, i, below - 1, i, below];
                 cell.CopyTo(indices[next..]);
                 next += cell.Length;
             }
         }
 
-        painter.DrawTriangles(Sprite.White, 1, vertices, indices, Matrix4x4.Identity);
+        painter.DrawTriangles(Sprite.White, 1, vertices, indices[..next], Matrix4x4.Identity);
     }
 }
