@@ -28,13 +28,5 @@ internal sealed class Housewarming : Component
         }
     }
 
-    private void Burst(SceneObject effect, Vector2 place)
-    {
-        foreach (var emitter in effect.GetAllInChildren<ParticleEmitter>(includeInactive: true))
-        {
-            emitter.WorldSpace = false;
-        }
-
-        effect.PlayAt(Owner.ToWorldPoint(place.WithZ())).SetParent(Owner);
-    }
+    private void Burst(SceneObject effect, Vector2 place) => effect.PlayAt(Owner.ToWorldPoint(place.WithZ())).SetParent(Owner);
 }

@@ -134,12 +134,10 @@ public static class TrolleyScene
     {
         SceneObject[] fan = [.. Enumerable.Range(-Cards / 2, Cards).Select(place =>
             Picture("trolley/things/card", new(place * 1.85f, -0.24f * place * place), Effects.Front + 1, angle: -14 * place))];
-        var rain = Effects.ConfettiRain(30, Effects.Front + 2);
-        rain.Position = new(-2, 7.5f, 0);
-        var win = Marker("Win", 2.6f, 0.2f)
+        var rain = Effects.ConfettiRain(30, Effects.Front + 2).At(new(-2, 7.5f));
+        return Marker("Win", 2.6f, 0.2f)
             .With(new Celebration { Cards = fan, Hero = hero })
-            .AddChildren([Picture("trolley/things/rays", order: Effects.Front - 1, scale: 3.4f).Playing(Turn), rain, .. fan]);
-        win.Active = false;
-        return win;
+            .AddChildren([Picture("trolley/things/rays", order: Effects.Front - 1, scale: 3.4f).Playing(Turn), rain, .. fan])
+            .Hidden();
     }
 }

@@ -7,6 +7,9 @@ public static class VectorExtensions
 
     extension(Vector2 vector)
     {
+        /// <summary>The way it points, in degrees anticlockwise from the x axis, between -180 and 180.</summary>
+        public float Heading => MathF.Atan2(vector.Y, vector.X) * MathUtil.ToDegrees;
+
         /// <summary>The unit vector, or zero for a zero vector.</summary>
         public Vector2 Normalized => vector.LengthSquared() < Tiny ? default : Vector2.Normalize(vector);
 

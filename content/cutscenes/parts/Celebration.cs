@@ -17,7 +17,7 @@ internal static class Celebration
         int won = Land.Current.Index;
         var village = new Village(dark: true);
         var ship = new Airship("Doze", Order.Far);
-        SceneObject owl = village.Owl, toffee = Toffee.Build(2.5f, "CarryFly", Order.Hero).At(10, 2.5), trail = JetTrail();
+        SceneObject owl = village.Owl, toffee = Toffee.Build(2.5f, "CarryFly", Order.Hero).At(10, 2.5), trail = Jetpack.Trail();
         (double hookX, double hookY) = Village.Hook(won);
         SceneObject[] guests = [.. Land.Current.Friends.Select(Guest)];
         var play = new Screenplay(CutScene.GameOver, [village.Root, owl, toffee, ship.Root.Hidden(), .. guests]);

@@ -15,7 +15,7 @@ internal static class Gate
     public static SceneObject Arrival()
     {
         var radio = new Radio();
-        SceneObject toffee = Hero("Hover").At(HidingX - 2.5, 3.5), guard = Sentry("Walk1").At(PostX + 2, Ground), trail = JetTrail();
+        SceneObject toffee = Hero("Hover").At(HidingX - 2.5, 3.5), guard = Sentry("Walk1").At(PostX + 2, Ground), trail = Jetpack.Trail();
         var play = new Screenplay(CutScene.Arrived, new Hideout().Root, radio.Root, toffee, guard);
 
         play.FaceLeft(guard).Move(guard, PostX, Ground, 2.4, Flow.Linear).Shot(2.6, 0.8, 1.2).Pan(2.4, -0.2, 0.9, 2.2).Wait(1.4)

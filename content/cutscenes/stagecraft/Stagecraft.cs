@@ -61,24 +61,4 @@ internal static class Stagecraft
     /// <summary>A lantern that swings from its handle.</summary>
     public static SceneObject Lantern(double x, double y, int order) =>
         Group("Lantern", Prop("cast/shared/lantern", 0, 0, order).Looping(2.4, swing => swing.Sway("", 5, lag: x / 5))).At(x, y);
-
-    /// <summary>Smoke for the jetpack of an actor built by <see cref="Toffee"/>, left hanging where he has been.</summary>
-    public static SceneObject JetTrail() => new SceneObject("Trail").With(new ParticleEmitter
-    {
-        Sprite = Sprite.Load("effects/puff"),
-        Rate = 34,
-        Life = (0.5f, 0.8f),
-        Speed = (0.6f, 1.4f),
-        Direction = -Vector3.UnitY,
-        Spread = 25,
-        Size = (0.7f, 1.1f),
-        SizeOverLife = [0.4f, 1, 1.2f],
-        AlphaOverLife = [0.9f, 0.6f, 0],
-        Spin = (-60, 60),
-        SortingOrder = Order.Props,
-    });
-
-    /// <summary>Lights Toffee's jetpack.</summary>
-    public static Screenplay Ignite(this Screenplay play, SceneObject toffee, SceneObject? trail = null, bool facingLeft = false) =>
-        play.Sound("JetStart").Burst(trail ?? JetTrail(), facingLeft ? 1.3 : -1.3, 0, on: toffee);
 }

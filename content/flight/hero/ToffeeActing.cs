@@ -50,11 +50,7 @@ internal sealed class ToffeeActing(Player player) : Component
     }
 
     /// <summary>An effect that travels with him; one left in the world would be behind the camera at once.</summary>
-    private static SceneObject Riding(SceneObject effect)
-    {
-        effect.GetAllInChildren<ParticleEmitter>().ForEach(static emitter => emitter.WorldSpace = false);
-        return effect.InDepth().Hidden();
-    }
+    private static SceneObject Riding(SceneObject effect) => effect.InDepth().Hidden();
 
     private static void Replay(SceneObject effect)
     {

@@ -28,7 +28,7 @@ internal sealed class JoystickLooks : Component
         PullHere.Position = -(lesson?.tutorialPower ?? default).WithZ();
 
         var pull = Stick.Position.XY;
-        Band.Euler = new(0, 0, float.RadiansToDegrees(MathF.Atan2(pull.Y, pull.X)));
+        Band.Euler = new(0, 0, pull.Heading);
         Band.Scale = new(pull.Length(), 1, 1);
 
         alpha = MathUtil.MoveTowards(alpha, aiming ? 1 : game.gameActive ? RestingAlpha : 0, FadeSpeed * Time.RealDelta);

@@ -105,7 +105,7 @@ internal sealed class LockGuide : Component
         var wire = Safe.Piece("wire", order, thickness, color).At(EndOf(from) + way / 2);
         var line = wire.Require<SpriteRenderer>();
         line.Size = new(way.Length() / thickness, line.LocalBounds.Height);
-        wire.Euler = new(0, 0, MathF.Atan2(way.Y, way.X) * MathUtil.ToDegrees);
+        wire.Euler = new(0, 0, way.Heading);
         return wire;
     }
 }

@@ -15,7 +15,7 @@ public sealed class RopeLook : Component
     {
         var way = (Winch.WorldPosition - Owner.WorldPosition).XY;
         float length = Share * way.Length();
-        Owner.Euler = new(0, 0, MathF.Atan2(way.Y, way.X) * MathUtil.ToDegrees);
+        Owner.Euler = new(0, 0, way.Heading);
         Owner.Require<Strip>().Length = length;
         Hook?.Position = new(length, 0, 0);
     }

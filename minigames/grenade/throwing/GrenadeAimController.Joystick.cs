@@ -46,7 +46,7 @@ public sealed partial class GrenadeAimController
     public Vector2 GetAimingVector(Vector2 center, Vector2 finger)
     {
         var pull = finger - center;
-        float angle = MathUtil.Repeat(MathF.Atan2(pull.Y, pull.X) * MathUtil.ToDegrees, 360);
+        float angle = MathUtil.Repeat(pull.Heading, 360);
         if (pull.LengthSquared() < Negligible || (angle >= _startAngle && angle <= _endAngle))
         {
             return -pull;
