@@ -11,6 +11,12 @@ internal static class Sea
     private const int WaveColumns = 22, WaveRows = 9;
     private static readonly Vector2 Size = new(68, 20);
 
+    /// <summary>The share of its cell in which a crest may lie.</summary>
+    private const float WaveScatter = 0.7f;
+
+    // The ellipse round each island that crests keep out of.
+    private static readonly Vector2 ShoreRadii = new(5.8f, 3.2f), ShoreDrop = new(0, 0.6f);
+
     /// <summary>The clouds' square is flattened to the map's shape, and each cloud stretched back.</summary>
     private const float CloudFieldFlattening = 0.3f;
 
@@ -111,9 +117,10 @@ internal static class Sea
         var chance = new RandomStream(6);
         for (int cell = 0; cell < WaveColumns * WaveRows; cell++)
         {
-            var share = new Vector2((cell % WaveColumns + chance.Value * 0.7f) / WaveColumns, (cell / WaveColumns + chance.Value * 0.7f) / WaveRows);
+            float column = cell % WaveColumns + chance.Value * WaveScatter, row = cell / WaveColumns + chance.Value * WaveScatter;
+            var share = new Vector2(column / WaveColumns, row / WaveRows);
             var at = (share - new Vector2(0.5f)) * Size;
-            if (Array.TrueForAll(Islands.All, island => ((at - island.Centre + new Vector2(0, 0.6f)) / new Vector2(5.8f, 3.2f)).Length() > 1))
+            if (Array.TrueForAll(Islands.All, island => ((at - island.Centre + ShoreDrop) / ShoreRadii).Length() > 1))
             {
                 yield return Picture("map/sea/wave", at, MapOrder.Waves, chance.Range(0.6f, 1)).With(new Swell(chance.Value));
             }

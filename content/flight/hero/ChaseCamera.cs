@@ -17,7 +17,19 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
     /// <summary>It ducks by this share of his distance above or below the middle, to pass under bridges.</summary>
     private const float Duck = 0.17f;
 
-    private const float OpeningSeconds = 2.1f, OpeningYaw = 145, SkyTip = 0.8f, BrakingDistance = 9;
+    private const float OpeningSeconds = 2.1f, OpeningYaw = 145, SkyTip = 0.8f, BrakingDistance = 9, LandingPitch = -4;
+
+    /// <summary>The shares of its height and distance that it is without at take-off.</summary>
+    private const float OpeningDrop = 0.8f, OpeningCloseness = 0.52f;
+
+    /// <summary>The seconds by which it trails his sideways movement.</summary>
+    private const float SidewaysLag = 0.05f;
+
+    /// <summary>Degrees of roll for each unit a second that he moves sideways.</summary>
+    private const float RollInTurn = 3.5f, RollOnStraight = 0.25f;
+
+    // How briskly each quantity closes on the value that it should have.
+    private const float HeadingRateInTurn = 7, HeadingRate = 3, ShiftRate = 5, RollRate = 3, SpeedRate = 2.5f;
 
     private Quaternion heading = Quaternion.Identity;
     private Vector3 shift, lastPlace;
@@ -37,7 +49,8 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         age += Time.Delta;
         float opening = 1 - Ease.InOutCubic.At(MathUtil.Clamp01(age / OpeningSeconds));
         var look = heading * Quaternion.FromEuler(0, OpeningYaw * opening, 0);
-        Owner.Position = hero + shift + look.Rotate(new(0, Height * (1 - 0.8f * opening), -Distance * (1 - 0.52f * Ease.OutCubic.At(opening))));
+        float above = Height * (1 - OpeningDrop * opening), behind = Distance * (1 - OpeningCloseness * Ease.OutCubic.At(opening));
+        Owner.Position = hero + shift + look.Rotate(new(0, above, -behind));
         Owner.Rotation = look * Quaternion.FromEuler(LookDown, 0, roll);
         if (Player.Instance.CurrentSegment is { currentSegmentType: SegmentType.finish } finish)
         {
@@ -57,14 +70,14 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
     {
         var (entry, exit) = (piece.startPoint.WorldPosition, piece.endPoint.WorldPosition);
         var ahead = piece.IsTurn ? (velocity == default ? heading.Rotate(Vector3.UnitZ) : velocity with { Y = 0 }).Normalized : (exit - entry).Normalized;
-        heading = Quaternion.Slerp(heading, Quaternion.LookAlong(ahead), MathUtil.Damp(piece.IsTurn ? 7 : 3, Time.Delta));
+        heading = Quaternion.Slerp(heading, Quaternion.LookAlong(ahead), MathUtil.Damp(piece.IsTurn ? HeadingRateInTurn : HeadingRate, Time.Delta));
 
         var offset = (hero - entry).Across(ahead);
-        var wanted = piece.IsTurn ? default : -offset * PullToMiddle - Vector3.UnitY * MathF.Abs(offset.Y) * Duck - velocity.Across(ahead) * 0.05f;
-        shift = Vector3.Lerp(shift, wanted, MathUtil.Damp(5, Time.Delta));
+        var wanted = piece.IsTurn ? default : -offset * PullToMiddle - Vector3.UnitY * MathF.Abs(offset.Y) * Duck - velocity.Across(ahead) * SidewaysLag;
+        shift = Vector3.Lerp(shift, wanted, MathUtil.Damp(ShiftRate, Time.Delta));
         float sideways = Vector3.Dot(velocity, heading.Rotate(Vector3.UnitX));
-        roll = MathUtil.Lerp(roll, -sideways * (piece.IsTurn ? 3.5f : 0.25f), MathUtil.Damp(3, Time.Delta));
-        speed = MathUtil.Lerp(speed, Vector3.Dot(velocity, ahead), MathUtil.Damp(2.5f, Time.Delta));
+        roll = MathUtil.Lerp(roll, -sideways * (piece.IsTurn ? RollInTurn : RollOnStraight), MathUtil.Damp(RollRate, Time.Delta));
+        speed = MathUtil.Lerp(speed, Vector3.Dot(velocity, ahead), MathUtil.Damp(SpeedRate, Time.Delta));
     }
 
     private void WatchLanding(SceneObject finish, Vector3 hero)
@@ -76,6 +89,6 @@ internal sealed class ChaseCamera(Camera view, Camera sky) : Component
         float share = MathUtil.SmoothStep(0, 1, watching);
         float z = watching > 0 ? brakesAt + BrakingDistance * Ease.OutQuad.At(watching) : chasing.Z;
         Owner.Position = finish.ToWorldPoint(Vector3.Lerp(chasing, LandingPlace.Viewpoint, share) with { Z = z });
-        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, finish.WorldRotation * Quaternion.FromEuler(-4, 0, 0), share);
+        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, finish.WorldRotation * Quaternion.FromEuler(LandingPitch, 0, 0), share);
     }
 }

@@ -93,10 +93,12 @@ internal static class Items
     /// <summary>Coins turn in a wave that runs along their row.</summary>
     private sealed class Twirl : Component
     {
+        private const float Degrees = 50, RadiansPerSecond = 4, RadiansPerUnit = 0.1f;
+
         private float phase;
 
-        protected override void OnEnable() => phase = (Owner.WorldPosition.X + Owner.WorldPosition.Z) * 0.1f;
+        protected override void OnEnable() => phase = (Owner.WorldPosition.X + Owner.WorldPosition.Z) * RadiansPerUnit;
 
-        protected override void OnUpdate() => Owner.Euler = new(0, 50 * MathF.Sin(Time.Now * 4 + phase), 0);
+        protected override void OnUpdate() => Owner.Euler = new(0, Degrees * MathF.Sin(Time.Now * RadiansPerSecond + phase), 0);
     }
 }

@@ -6,6 +6,8 @@ namespace Lanterns.Content.Platform;
 public sealed class CarLook : Component
 {
     private const float PulseRate = 7, TurnRate = 14;
+    private const float InvitingScale = 1.25f, InvitingPulse = 0.12f, ParkedPulse = 0.04f;
+    private const float GlowAlpha = 0.8f, GlowPulse = 0.2f;
 
     public required PlatformLiftObj Car;
     public required SceneObject Glow, Arrow, Blocked;
@@ -28,7 +30,7 @@ public sealed class CarLook : Component
         Arrow.Euler = new(0, 0, angle);
 
         float pulse = MathF.Sin(Time.Now * PulseRate);
-        Arrow.Scale = new(Warehouse.ArtScale * (inviting ? 1.25f + 0.12f * pulse : 1 + (parked ? 0.04f * pulse : 0)));
-        Glow.Require<SpriteRenderer>().Color = Color.White.WithAlpha(0.8f + 0.2f * pulse);
+        Arrow.Scale = new(Warehouse.ArtScale * (inviting ? InvitingScale + InvitingPulse * pulse : 1 + (parked ? ParkedPulse * pulse : 0)));
+        Glow.Require<SpriteRenderer>().Color = Color.White.WithAlpha(GlowAlpha + GlowPulse * pulse);
     }
 }

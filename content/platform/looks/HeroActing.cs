@@ -7,6 +7,8 @@ namespace Lanterns.Content.Platform;
 /// <summary>Toffee's cheer at the door, his fright at a guard, and the jetpack that carries him on when a car leaves without him.</summary>
 public sealed class HeroActing : Component
 {
+    private const float JetPuffsPerSecond = 45;
+
     private static readonly Vector3 Chest = new(0, 2.4f, 0);
 
     public required PlatformPlayer Hero;
@@ -28,7 +30,7 @@ public sealed class HeroActing : Component
         PlatformPlayer.OnHitEnemy -= Startle;
     }
 
-    protected override void OnUpdate() => Jet.Rate = !Hero.isLifting && IsOverEmptyShaft() ? 45 : 0;
+    protected override void OnUpdate() => Jet.Rate = !Hero.isLifting && IsOverEmptyShaft() ? JetPuffsPerSecond : 0;
 
     private bool IsOverEmptyShaft()
     {
