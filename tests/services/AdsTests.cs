@@ -3,6 +3,7 @@ using Kelto.ADS;
 using Kelto.ADS.Core;
 using Kelto.SceneManagement;
 using Lanterns.Platform;
+using Lanterns.Playtest;
 using Lanterns.Tests.Framework;
 using static Lanterns.Tests.Services.ServiceFixtures;
 
@@ -81,11 +82,11 @@ public class AdsTests
         host.Press(Key.Escape);
         Assert.Null(Stage.Find("AdClose"));
         host.Run(20);
-        Assert.Equal("City", Showing);
+        Assert.Equal("City", Sight.Scene);
 
         host.TapOn("AdClose");
         host.Settle();
-        Assert.Equal(("SelectLevelMenu", "bottom"), (Showing, Banner));
+        Assert.Equal(("SelectLevelMenu", "bottom"), (Sight.Scene, Banner));
         Assert.Matches(@"^House\(\w+\)$", Prefs.GetString("LastActiveNetworkInterstitial"));
 
         host.Run(170);
@@ -156,7 +157,7 @@ public class AdsTests
         SceneLoaderBase.SimulateTransition(() => { }, AdsManager.ShowInterstitial);
         host.Settle();
 
-        Assert.Equal(("SelectLevelMenu", false), (Showing, App.IsCovered));
+        Assert.Equal(("SelectLevelMenu", false), (Sight.Scene, App.IsCovered));
         Assert.Equal(failure is "throws" or "has no manager", host.TakeErrors("Kelto ADS").Count > 0);
     });
 
@@ -173,7 +174,7 @@ public class AdsTests
                 host.LaunchAmongEmptyScenes();
                 Kelto.Audio.AudioControllerBase.Mute(true, true);
                 host.Run(20);
-                Assert.Equal(("MainMenu", null), (Showing, AdsManager.current));
+                Assert.Equal(("MainMenu", null), (Sight.Scene, AdsManager.current));
 
                 host.TapOn("ConsentDecline");
 
@@ -198,7 +199,7 @@ public class AdsTests
         host.TapOn("AdClose");
         host.Settle();
 
-        Assert.Equal("MainMenu", Showing);
+        Assert.Equal("MainMenu", Sight.Scene);
     });
 
     [Theory]

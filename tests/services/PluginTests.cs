@@ -3,6 +3,7 @@ using Kelto.GameServices;
 using Kelto.SceneManagement;
 using Kelto.Services;
 using Lanterns.Platform;
+using Lanterns.Playtest;
 using Lanterns.Tests.Framework;
 using static Lanterns.Tests.Services.ServiceFixtures;
 
@@ -20,13 +21,13 @@ public class PluginTests
         host.Run(2);
         Bridge.Update.ReportLoaded(1024);
         host.Run(2);
-        Assert.Equal(("InitScene", progress), (Showing, SceneLoaderBase.FindLoadable<InAppUpdateLoadable>()!.progress));
+        Assert.Equal(("InitScene", progress), (Sight.Scene, SceneLoaderBase.FindLoadable<InAppUpdateLoadable>()!.progress));
         Assert.Contains(text + " Please wait, the update is downloading.", Fixtures.VisibleTexts());
 
         Bridge.Update.Decline();
         host.Settle();
 
-        Assert.Equal(("MainMenu", null), (Showing, Stage.Find<ServiceMessage>()));
+        Assert.Equal(("MainMenu", null), (Sight.Scene, Stage.Find<ServiceMessage>()));
     });
 
     [Fact]

@@ -19,7 +19,7 @@ public class RateMeTests
     public void TheDialogInterruptsASceneChangeCountsOneAnswerAndResumes(string taps, string counts) => Sandbox.Game(host =>
     {
         LeaveCity(host, mission: 3);
-        Assert.Equal(("RateMeScene", false), (Showing, Kelto.AdsManager.GetBannerVisible()));
+        Assert.Equal(("RateMeScene", false), (Sight.Scene, Kelto.AdsManager.GetBannerVisible()));
         Assert.True(Kelto.AudioController.IsSoundPlaying("rateme_English", Kelto.StreamGroup.VOICE));
 
         Array.ForEach(taps.Split(' '), host.TapOn);
@@ -29,7 +29,7 @@ public class RateMeTests
         RateMeModule.OnDialogClosed();
         host.Settle();
 
-        Assert.Equal(("SelectLevelMenu", counts), (Showing, Counts));
+        Assert.Equal(("SelectLevelMenu", counts), (Sight.Scene, Counts));
         Assert.Equal(counts[0] == '1', host.HasLogged("Review requested"));
 
         Prefs.DeleteAll();
@@ -50,7 +50,7 @@ public class RateMeTests
 
         LeaveCity(host, mission);
 
-        Assert.Equal(asks ? "RateMeScene" : "SelectLevelMenu", Showing);
+        Assert.Equal(asks ? "RateMeScene" : "SelectLevelMenu", Sight.Scene);
     });
 
     [Theory]
@@ -68,7 +68,7 @@ public class RateMeTests
         host.TapOn("Star5");
         host.Run(4);
 
-        Assert.Equal(("SelectLevelMenu", null), (Showing, Stage.Find<Kelto.WarningPanel>()));
+        Assert.Equal(("SelectLevelMenu", null), (Sight.Scene, Stage.Find<Kelto.WarningPanel>()));
         Assert.True(host.HasLogged("market://details?id=com.kelto.toffeelanterns&referrer=utm_source%3DOpenSelf%26utm_medium%3Dkelto_referral"));
         Assert.Equal(pluginMissing ? 1 : 0, host.TakeErrors("Launch In-App review failed").Count);
     });
@@ -88,7 +88,7 @@ public class RateMeTests
             host.Run(1);
             host.TapOn("RateMeClose");
             host.Settle();
-            Assert.Equal(("MainMenu", "0 0 2"), (Showing, Counts));
+            Assert.Equal(("MainMenu", "0 0 2"), (Sight.Scene, Counts));
         },
         language: "Russian");
 
@@ -113,10 +113,10 @@ public class RateMeTests
         var journey = new Journey(host);
 
         SceneLoaderBase.SwitchToScene("Minigame5");
-        journey.Child.WaitUntil(() => !Interruption.TryDismissAny(journey.Child) && Showing == "Minigame5");
+        journey.Child.WaitUntil(() => !Interruption.TryDismissAny(journey.Child) && Sight.Scene == "Minigame5");
         host.Settle();
         host.Go("SelectLevelMenu");
-        journey.PlayUntil(() => Showing == "SelectLevelMenu", new(3));
+        journey.PlayUntil(() => Sight.Scene == "SelectLevelMenu", new(3));
 
         Assert.Equal(("0 0 1", true), (Counts, Prefs.HasKey("LastActiveNetworkInterstitial")));
     });

@@ -12,8 +12,6 @@ public static class ServiceFixtures
 
     public static LocalClassBridge Bridge => (LocalClassBridge)Phone.Bridge;
 
-    public static string Showing => Stage.ActiveScene.Name;
-
     public static void LaunchAmongEmptyScenes(this TestHost host)
     {
         foreach (string name in new[] { "MainMenu", "SelectLevelMenu", "City", "Minigame5" })
