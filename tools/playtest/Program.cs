@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Lanterns.Desktop;
+using Lanterns.Game;
 
 namespace Lanterns.Playtest;
 
@@ -53,12 +54,12 @@ internal static class Program
     private static Command MonkeyCommand()
     {
         var seconds = new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 };
-        var from = new Option<int>("--from") { Description = "The mission at which the save stands; 1 is no save.", DefaultValueFactory = _ => Saves.Missions };
+        var from = new Option<int>("--from") { Description = "The mission at which the save stands; 1 is no save.", DefaultValueFactory = _ => Campaign.MissionCount };
         var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.")
         {
             seconds, from,
         };
-        command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds), Math.Clamp(parsed.GetValue(from), 1, Saves.Missions))));
+        command.SetAction(parsed => Play(parsed, host => new Monkey(host).Run(parsed.GetValue(seconds), Math.Clamp(parsed.GetValue(from), 1, Campaign.MissionCount))));
         return command;
     }
 
@@ -129,7 +130,7 @@ internal static class Program
 
     private static Argument<int[]> MissionNumbers(ArgumentArity arity) =>
         new Argument<int[]>("N") { Description = "Mission numbers.", HelpName = "N", Arity = arity }
-            .AcceptOnlyFromAmong([.. Enumerable.Range(1, Saves.Missions).Select(number => $"{number}")]);
+            .AcceptOnlyFromAmong([.. Enumerable.Range(1, Campaign.MissionCount).Select(number => $"{number}")]);
 
     private static Option<T> Shared<T>(Option<T> option)
     {

@@ -1,6 +1,7 @@
 using Kelto;
 using Kelto.ADS.Core;
 using Kelto.SceneManagement;
+using Lanterns.Game;
 
 namespace Lanterns.Playtest;
 
@@ -71,7 +72,7 @@ internal sealed class SceneMeter
 
         if (Time.Frame % FramesInCycle == FramesToSettle)
         {
-            int territory = (Math.Min(Saves.Progress, Saves.Missions) - 1) / Saves.MissionsInTerritory + 1;
+            int territory = Campaign.TerritoryOf(Math.Min(Saves.Progress, Campaign.MissionCount)) + 1;
             memoryByTerritory[territory] = Math.Max(memoryByTerritory.GetValueOrDefault(territory), Environment.WorkingSet >> 20);
         }
     }

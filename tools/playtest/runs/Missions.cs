@@ -1,3 +1,5 @@
+using Lanterns.Game;
+
 namespace Lanterns.Playtest;
 
 /// <summary>The commands that play missions.</summary>
@@ -9,7 +11,7 @@ internal static class Missions
         return PlayInTurn(host, [goal]);
     }
 
-    public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Saves.Missions).Select(mission => new Goal(mission)));
+    public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Campaign.MissionCount).Select(mission => new Goal(mission)));
 
     public static bool PlayInTurn(PlayHost host, IEnumerable<Goal> goals)
     {
