@@ -49,7 +49,6 @@ public sealed class GameWindow : IDisposable
     public void Pump(bool ignorePlayer = false)
     {
         DeviceInput.Pump(ignorePlayer);
-        Xna.FrameworkDispatcher.Update();
 
         Sdl.GetWindowSize(shell.Window.Handle, out int width, out int height);
         (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight) = (width, height);
