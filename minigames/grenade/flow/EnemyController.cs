@@ -31,6 +31,7 @@ public sealed class EnemyController : Component
     private bool _dead, _baseDirectionNotSet = true;
     private int _animationIndex;
     private SceneObject? _lastTurnPoint;
+    private SceneObject _transform = null!;
 
     public bool IsDead => _dead;
 
@@ -105,6 +106,7 @@ public sealed class EnemyController : Component
 
     protected override void OnStart()
     {
+        _transform = Owner;
         _rigidBody = Owner.Require<RigidBody2D>();
         _collider2D = Owner.GetInChildren<Collider2D>()!;
         _thisGraphics = Owner.Find(GraphicsName)!;
@@ -139,10 +141,10 @@ public sealed class EnemyController : Component
 
     private void SlideClearOfTurnPoint()
     {
-        if (_lastTurnPoint?.WorldPosition.X - Owner.WorldPosition.X is { } toMarker and > -LyingRoom and < LyingRoom)
+        if (_lastTurnPoint?.WorldPosition.X - _transform.WorldPosition.X is { } toMarker and > -LyingRoom and < LyingRoom)
         {
             float slide = (toMarker >= 0 ? -1 : 1) * (LyingRoom - MathF.Abs(toMarker));
-            Tween.Delay(this, DizzySeconds, () => Owner.MoveXTo(Owner.Position.X + slide, SlideSeconds));
+            Tween.Delay(this, DizzySeconds, () => _transform.MoveXTo(_transform.Position.X + slide, SlideSeconds));
         }
     }
 }

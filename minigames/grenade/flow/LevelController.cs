@@ -16,8 +16,11 @@ public sealed class LevelController : Component
     public bool IsTutorialLevel;
     public List<Minigame5TutorialItem> tutorialItems = [];
 
-    /// <summary>The camera's object, and the two layers.</summary>
+    /// <summary>The camera's object, and the two layers: what the shake moves and belongs to.</summary>
     private SceneObject levelFront = null!, levelFrontParalax = null!, levelBack = null!;
+
+    /// <summary>The same three as the frame places them.</summary>
+    private SceneObject levelFrontTransform = null!, levelFrontParalaxTransform = null!, levelBackTransform = null!;
 
     private Vector3 levelFrontTargetPosition;
     private float levelFrontBaseZ;
@@ -49,7 +52,7 @@ public sealed class LevelController : Component
     /// <summary>Sends the camera drifting towards a place; it keeps its own depth.</summary>
     public void SetFrontTargetPosition(Vector3 target) => levelFrontTargetPosition = target with { Z = levelFrontBaseZ };
 
-    public Vector3 GetFrontPosition() => levelFront.Position;
+    public Vector3 GetFrontPosition() => levelFrontTransform.Position;
 
     public void ShakeLevel(float deltaTime, float strength)
     {
@@ -61,8 +64,9 @@ public sealed class LevelController : Component
     protected override void OnStart()
     {
         (levelFront, levelFrontParalax, levelBack) = (Camera.Main!.Owner, Owner.Find(FrontName)!, Owner.Find(BackName)!);
-        levelFrontBaseZ = levelFront.Position.Z;
-        levelFrontTargetPosition = levelFront.Position;
+        (levelFrontTransform, levelFrontParalaxTransform, levelBackTransform) = (levelFront, levelFrontParalax, levelBack);
+        levelFrontBaseZ = levelFrontTransform.Position.Z;
+        levelFrontTargetPosition = levelFrontTransform.Position;
     }
 
     protected override void OnPhysicsStep()
@@ -76,15 +80,15 @@ public sealed class LevelController : Component
 
     protected override void OnUpdate()
     {
-        var gap = levelFrontTargetPosition - levelFront.Position;
+        var gap = levelFrontTargetPosition - levelFrontTransform.Position;
         if (gap != default)
         {
-            levelFront.Position = gap.Length() > SnapDistance ? levelFront.Position + gap * MathUtil.Clamp01(Time.Delta) : levelFrontTargetPosition;
+            levelFrontTransform.Position = gap.Length() > SnapDistance ? levelFrontTransform.Position + gap * MathUtil.Clamp01(Time.Delta) : levelFrontTargetPosition;
         }
 
-        Follow(levelBack, BackShare);
-        Follow(levelFrontParalax, FrontShare);
+        Follow(levelBackTransform, BackShare);
+        Follow(levelFrontParalaxTransform, FrontShare);
     }
 
-    private void Follow(SceneObject layer, float share) => layer.Position = (levelFront.Position.XY * share).WithZ(layer.Position.Z);
+    private void Follow(SceneObject layer, float share) => layer.Position = (levelFrontTransform.Position.XY * share).WithZ(layer.Position.Z);
 }

@@ -16,6 +16,8 @@ public sealed partial class HeroController
 
     public required SceneObject grenadeLaunchPoint, grenadeLauncherBone, bodyBone;
 
+    /// <summary>The two bones as the aim turns them.</summary>
+    private SceneObject _grenadeLauncherBoneTransform = null!, _bodyBoneTransform = null!;
     private float _grenadeLauncherBaseAngle, _bodyBoneBaseAngle;
     private Vector3 _grenadeLauncherBasePosition;
     private float _targetLauncherAngle, _targetLauncherAngleVelocity, _bodyAngleVelocity;
@@ -61,8 +63,8 @@ public sealed partial class HeroController
 
         if (value && !_currentTargetingOverride)
         {
-            (_grenadeLauncherBaseAngle, _grenadeLauncherBasePosition) = (grenadeLauncherBone.Euler.Z, grenadeLauncherBone.Position);
-            _bodyBoneBaseAngle = bodyBone.Euler.Z;
+            (_grenadeLauncherBaseAngle, _grenadeLauncherBasePosition) = (_grenadeLauncherBoneTransform.Euler.Z, _grenadeLauncherBoneTransform.Position);
+            _bodyBoneBaseAngle = _bodyBoneTransform.Euler.Z;
         }
 
         _currentTargetingOverride = value;
@@ -73,8 +75,8 @@ public sealed partial class HeroController
     public void ResetPosition()
     {
         _targetLauncherAngle = 0;
-        (grenadeLauncherBone.Euler, grenadeLauncherBone.Position) = (new(0, 0, _grenadeLauncherBaseAngle), _grenadeLauncherBasePosition);
-        bodyBone.Euler = new(0, 0, _bodyBoneBaseAngle);
+        (_grenadeLauncherBoneTransform.Euler, _grenadeLauncherBoneTransform.Position) = (new(0, 0, _grenadeLauncherBaseAngle), _grenadeLauncherBasePosition);
+        _bodyBoneTransform.Euler = new(0, 0, _bodyBoneBaseAngle);
     }
 
     private void TakeOverBones(TrackEntry completed) => SetTargetingOverride(true);
@@ -87,9 +89,9 @@ public sealed partial class HeroController
         }
 
         float launcherTurn = LauncherShare * _targetLauncherAngle;
-        float launcherAngle = Turn(grenadeLauncherBone, _grenadeLauncherBaseAngle + launcherTurn, ref _targetLauncherAngleVelocity);
-        grenadeLauncherBone.Position = _grenadeLauncherBasePosition - Vector3.UnitY * ((launcherAngle - _grenadeLauncherBaseAngle) * SinkPerDegree);
-        Turn(bodyBone, _bodyBoneBaseAngle + _targetLauncherAngle - launcherTurn, ref _bodyAngleVelocity);
+        float launcherAngle = Turn(_grenadeLauncherBoneTransform, _grenadeLauncherBaseAngle + launcherTurn, ref _targetLauncherAngleVelocity);
+        _grenadeLauncherBoneTransform.Position = _grenadeLauncherBasePosition - Vector3.UnitY * ((launcherAngle - _grenadeLauncherBaseAngle) * SinkPerDegree);
+        Turn(_bodyBoneTransform, _bodyBoneBaseAngle + _targetLauncherAngle - launcherTurn, ref _bodyAngleVelocity);
     }
 
     private static float Turn(SceneObject bone, float target, ref float velocity)

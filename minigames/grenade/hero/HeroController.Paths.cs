@@ -33,7 +33,7 @@ public sealed partial class HeroController
         }
 
         Minigame5.GetMainController().rewindButton.Active = true;
-        Owner.WorldPosition = points[0].coords;
+        _transform.WorldPosition = points[0].coords;
         SetAnimation(points[0].anim.ToString(), loop: true);
 
         var walk = Tween.Sequence(this);
@@ -58,7 +58,7 @@ public sealed partial class HeroController
         var main = Minigame5.GetMainController();
         if (action == StartGame)
         {
-            main.SetGameActive(true, Owner.WorldPosition);
+            main.SetGameActive(true, _transform.WorldPosition);
             Minigame5.PlaySound(GrenadeAimController.ReloadSound, 0.3f);
         }
         else if (action == WinGame)
@@ -87,7 +87,7 @@ public sealed partial class HeroController
     {
         if (_attachedTo is not null && _attachedTo.Position != _attachedToLastPosition)
         {
-            Owner.Position += _attachedTo.Position - _attachedToLastPosition;
+            _transform.Position += _attachedTo.Position - _attachedToLastPosition;
             _attachedToLastPosition = _attachedTo.Position;
         }
     }
@@ -111,7 +111,7 @@ public sealed partial class HeroController
         walk.Call(() => _skeletonAnimation.TimeScale = pace);
         if (speed > 0)
         {
-            walk.Then(Owner.WorldMoveTo(to.coords, Vector3.Distance(from.coords, to.coords) / speed)
+            walk.Then(_transform.WorldMoveTo(to.coords, Vector3.Distance(from.coords, to.coords) / speed)
                 .Eased(Ease.Linear).OnStart(() => SetStepsSoundSpeed(speed)).OnComplete(StopStepsSounds));
         }
 
@@ -134,7 +134,7 @@ public sealed partial class HeroController
                 DetachFromObject();
                 break;
             case HeroPathScripts.RotateHero:
-                Owner.Scale = new(_lookingForward ? -1 : 1, 1, 1);
+                _transform.Scale = new(_lookingForward ? -1 : 1, 1, 1);
                 _lookingForward = !_lookingForward;
                 break;
             case HeroPathScripts.OpenDoor:
@@ -144,7 +144,7 @@ public sealed partial class HeroController
                 objects[0].Require<DoorController>().CloseDoors();
                 break;
             case HeroPathScripts.PlaceHeroBehindDoors:
-                Owner.WorldPosition = Owner.WorldPosition with { Z = objects[0].WorldPosition.Z + DepthBehindDoors };
+                _transform.WorldPosition = _transform.WorldPosition with { Z = objects[0].WorldPosition.Z + DepthBehindDoors };
                 break;
         }
     }

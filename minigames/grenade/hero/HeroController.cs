@@ -9,6 +9,9 @@ public sealed partial class HeroController : Component
     private int _animationIndex;
     private bool _isDead, _inited;
 
+    /// <summary>What the paths move.</summary>
+    private SceneObject _transform = null!;
+
     public bool IsInited() => _inited;
 
     public void SetAnimation(string animationName, bool loop) => _skeletonAnimation.SetAnimation(_animationIndex, animationName, loop);
@@ -32,6 +35,9 @@ public sealed partial class HeroController : Component
         AddAnimation(nameof(HeroAnimations.RIP), loop: false, 0);
         Minigame5.PlayDozingSound();
     }
+
+    protected override void OnCreate() =>
+        (_transform, _grenadeLauncherBoneTransform, _bodyBoneTransform) = (Owner, grenadeLauncherBone, bodyBone);
 
     protected override void OnStart()
     {

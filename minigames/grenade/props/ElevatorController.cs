@@ -14,6 +14,8 @@ public sealed class ElevatorController : Component
     public SceneObject[] lights = [];
     public AudioSource? _audioSource;
 
+    /// <summary>The car, which the lift moves.</summary>
+    private SceneObject _transform = null!;
     private Tween? _movingTween;
     private int _nextStop = 1;
     private SceneObject? _attachedObject;
@@ -33,6 +35,8 @@ public sealed class ElevatorController : Component
     /// <summary>Goes to a point's height and stays there.</summary>
     public void MoveToPoint(SceneObject point, float time) => Travel(point, time).OnComplete(Halt);
 
+    protected override void OnCreate() => _transform = Owner;
+
     protected override void OnStart() => MakeNextMove();
 
     // After the tweens, or the rider would trail the car by a frame.
@@ -48,14 +52,14 @@ public sealed class ElevatorController : Component
     {
         var target = stops[_nextStop];
         CalculateNexStopPoint();
-        Travel(target, MathF.Abs(target.Position.Y - Owner.Position.Y) / moveSpeed).OnComplete(MakeNextMove);
+        Travel(target, MathF.Abs(target.Position.Y - _transform.Position.Y) / moveSpeed).OnComplete(MakeNextMove);
     }
 
     private Tween Travel(SceneObject stop, float seconds)
     {
         Minigame5.PlaySound(_audioSource, MoveSound, 0.15f);
         SetLights(colorMove);
-        return _movingTween = Owner.MoveYTo(stop.Position.Y, seconds);
+        return _movingTween = _transform.MoveYTo(stop.Position.Y, seconds);
     }
 
     private void Halt()

@@ -39,11 +39,15 @@ public sealed class GrenadeController : Component
 
     private float _explosionTimerBase = 5;
     private bool _grenadeExploded;
+    private SceneObject _transform = null!;
     private UiImage? _grenadeTimerProgress;
     private SceneObject? _grenadeCounterObject;
     private SpriteRenderer? _grenadeCounterDigits;
     private RigidBody2D? _rigidbody;
     private float _bottomScreenBorder, _rightScreenBorder, _leftScreenBorder;
+
+    /// <summary>It has bumped into something since it was thrown.</summary>
+    private bool _collided;
 
     /// <summary>It has gone, with a blast or without.</summary>
     public event Action? ExplodedGrenade;
@@ -52,6 +56,8 @@ public sealed class GrenadeController : Component
 
     /// <summary>It has burst or left the screen, though its object lasts to the end of the frame.</summary>
     public bool IsGone => _grenadeExploded;
+
+    public bool HasCollided => _collided;
 
     public static bool IsBlast(Collider2D collider) => collider.Owner.Name.Contains(BlastName, StringComparison.Ordinal);
 
@@ -77,6 +83,8 @@ public sealed class GrenadeController : Component
         }
     }
 
+    protected override void OnCreate() => _transform = Owner;
+
     protected override void OnStart()
     {
         (_bottomScreenBorder, _rightScreenBorder, _leftScreenBorder) =
@@ -88,7 +96,7 @@ public sealed class GrenadeController : Component
         }
         else if (!IsGone)
         {
-            _grenadeCounterObject = grenadeCounter?.Spawn(Owner.WorldPosition);
+            _grenadeCounterObject = grenadeCounter?.Spawn(_transform.WorldPosition);
             _grenadeCounterDigits = _grenadeCounterObject?.Find("Digit")?.Get<SpriteRenderer>();
         }
     }
@@ -100,7 +108,7 @@ public sealed class GrenadeController : Component
             return;
         }
 
-        var place = Owner.WorldPosition;
+        var place = _transform.WorldPosition;
         if (place.Y < _bottomScreenBorder || place.X > _rightScreenBorder || place.X < _leftScreenBorder)
         {
             Remove();
@@ -115,7 +123,7 @@ public sealed class GrenadeController : Component
         }
     }
 
-    protected override void OnUpdate() => _grenadeCounterObject?.WorldPosition = Owner.WorldPosition;
+    protected override void OnUpdate() => _grenadeCounterObject?.WorldPosition = _transform.WorldPosition;
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -127,6 +135,7 @@ public sealed class GrenadeController : Component
 
     protected override void OnCollisionEnter(Collision2D collision)
     {
+        _collided = true;
         float speed = collision.RelativeVelocity.Length();
         if (speed > QuietestBump)
         {
@@ -146,7 +155,7 @@ public sealed class GrenadeController : Component
     private void Explode()
     {
         var main = Minigame5.GetMainController();
-        var blast = grenadeExplosion.Spawn(Owner.WorldPosition, Quaternion.Identity);
+        var blast = grenadeExplosion.Spawn(_transform.WorldPosition, Quaternion.Identity);
         blast.Name = BlastName;
         Tween.Delay(blast, main.grenadeExplosionColliderLifetime, () => blast.GetInChildren<Collider2D>()?.Destroy(), realTime: false);
         blast.Destroy(main.grenadeExplosionLifetime);

@@ -9,6 +9,7 @@ public sealed class GrenadeTimeoutImage : Component
     public float _sizeDeltaMultiplier = 1;
 
     private ThrowGrenadeButton _throwGrenadeButton = null!;
+    private UiRect _rectTransform = null!;
     private UiImage _image = null!;
     private float _grenadeTimeout;
     private Routine? _displayDigitCoroutine;
@@ -17,6 +18,7 @@ public sealed class GrenadeTimeoutImage : Component
     protected override void OnCreate()
     {
         _throwGrenadeButton = Owner.GetInParents<ThrowGrenadeButton>()!;
+        _rectTransform = Owner.Rect();
         _image = Owner.Require<UiImage>();
         _grenadeTimeout = Minigame5.GetMainController().grenadeTimeout;
     }
@@ -47,7 +49,7 @@ public sealed class GrenadeTimeoutImage : Component
             if (GrenadeController.DigitFor(left, _digits) is { } digit && digit != _image.Sprite)
             {
                 _image.Sprite = digit;
-                Owner.Rect().SizeDelta = digit.Size * _sizeDeltaMultiplier;
+                _rectTransform.SizeDelta = digit.Size * _sizeDeltaMultiplier;
             }
 
             yield return Wait.PhysicsStep;

@@ -9,6 +9,7 @@ public sealed class ThrowGrenadeButton : Component
     public Color _throwAbilityColor;
 
     private PointerTrigger _eventTrigger = null!;
+    private Action<PointerEvent> _eventTriggerEntry = null!;
     private UiImage _image = null!;
     private Color _startColor;
     private bool _canThrow, _interactable = true;
@@ -24,6 +25,7 @@ public sealed class ThrowGrenadeButton : Component
     protected override void OnCreate()
     {
         _eventTrigger = Owner.Require<PointerTrigger>();
+        _eventTriggerEntry = Press;
         _image = Owner.Require<UiImage>();
         _startColor = _image.Color;
     }
@@ -31,13 +33,13 @@ public sealed class ThrowGrenadeButton : Component
     protected override void OnEnable()
     {
         _grenadeAimController.ThrowingAbility += ShowAbility;
-        _eventTrigger.Down += Press;
+        _eventTrigger.Down += _eventTriggerEntry;
     }
 
     protected override void OnDisable()
     {
         _grenadeAimController.ThrowingAbility -= ShowAbility;
-        _eventTrigger.Down -= Press;
+        _eventTrigger.Down -= _eventTriggerEntry;
     }
 
     private void ShowAbility(bool canThrow)
