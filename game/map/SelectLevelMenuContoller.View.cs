@@ -18,12 +18,14 @@ public sealed partial class SelectLevelMenuContoller
     public required SceneObject mapContainer, mapBottomLeftLimit, mapTopRightLimit, clouds;
     public CloudsEmitter? cloudsEmitter;
 
+    /// <summary>What the frame moves: the map, and the clouds over it.</summary>
+    private SceneObject mapContainerTransform = null!, cloudsTransform = null!;
     private Vector3 mapTargetPosition, mapBasePosition;
     private float mapTargetZoom = 1;
     private Vector2 draggedVector;
 
     /// <summary>Whether the map has all but arrived where it is going.</summary>
-    public bool IsAtRest => Vector3.Distance(mapContainer.Position, mapTargetPosition) < 0.1f && MathF.Abs(mapContainer.Scale.X - mapTargetZoom) < 0.02f;
+    public bool IsAtRest => Vector3.Distance(mapContainerTransform.Position, mapTargetPosition) < 0.1f && MathF.Abs(mapContainerTransform.Scale.X - mapTargetZoom) < 0.02f;
 
     public float GetMapZoom() => mapTargetZoom;
 
@@ -73,15 +75,15 @@ public sealed partial class SelectLevelMenuContoller
 
     protected override void OnUpdate()
     {
-        mapContainer.Position = MapMotion.Approach(mapContainer.Position, mapTargetPosition, mapMoveSpeed, SnapDistance);
-        mapContainer.Scale = MapMotion.Approach(mapContainer.Scale, new(mapTargetZoom, mapTargetZoom, 1), mapZoomChangeSpeed, SnapDistance);
+        mapContainerTransform.Position = MapMotion.Approach(mapContainerTransform.Position, mapTargetPosition, mapMoveSpeed, SnapDistance);
+        mapContainerTransform.Scale = MapMotion.Approach(mapContainerTransform.Scale, new(mapTargetZoom, mapTargetZoom, 1), mapZoomChangeSpeed, SnapDistance);
 
-        clouds.Position = ((mapContainer.Position - mapBasePosition).XY * CloudParallax).WithZ(clouds.Position.Z);
-        clouds.Scale = mapContainer.Scale;
-        cloudsEmitter?.SetGlobalOpacity(MathUtil.Clamp01(ZoomWithoutClouds - mapContainer.Scale.X));
+        cloudsTransform.Position = ((mapContainerTransform.Position - mapBasePosition).XY * CloudParallax).WithZ(cloudsTransform.Position.Z);
+        cloudsTransform.Scale = mapContainerTransform.Scale;
+        cloudsEmitter?.SetGlobalOpacity(MathUtil.Clamp01(ZoomWithoutClouds - mapContainerTransform.Scale.X));
     }
 
-    private void HoldView() => (mapTargetPosition, mapTargetZoom) = (mapContainer.Position, mapContainer.Scale.X);
+    private void HoldView() => (mapTargetPosition, mapTargetZoom) = (mapContainerTransform.Position, mapContainerTransform.Scale.X);
 
     private void MoveCentre(Vector2 delta) => SetCentre(mapTargetPosition.XY + delta * mapTargetZoom);
 

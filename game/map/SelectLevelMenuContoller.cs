@@ -112,7 +112,8 @@ public sealed partial class SelectLevelMenuContoller : Component
     protected override void OnCreate()
     {
         MenuData.BeginVisit(this);
-        mapBasePosition = mapContainer.Position;
+        (mapContainerTransform, cloudsTransform) = (mapContainer, clouds);
+        mapBasePosition = mapContainerTransform.Position;
         cloudsEmitter ??= clouds.GetInChildren<CloudsEmitter>(includeInactive: true);
     }
 

@@ -1,4 +1,5 @@
 using Kelto;
+using Kelto_Tutorials;
 
 namespace SelectLevelMenu;
 
@@ -13,6 +14,9 @@ public sealed class TerritoryButton : Component, IColliderPointer
     /// <summary>The map's scale while this territory is selected.</summary>
     public required float zoom;
     public required List<MissionSelectButton> missions;
+
+    /// <summary>Kept empty: the hint to buy a territory is its purchase object's, which taps on that object.</summary>
+    public FingerTutorial? fingerTutorial;
 
     private bool wasDragged;
 

@@ -9,6 +9,10 @@ public sealed class DetailsAppear(SceneObject frontGroupParentObj, SceneObject b
     /// <summary>The seconds over which the pops are spread.</summary>
     private const float FRONT_OBJECTS_APPEAR_SUMM_TIME = 1;
 
+    private readonly SceneObject frontGroupParentObj = frontGroupParentObj, backGroupParentObj = backGroupParentObj;
+
+    /// <summary>The front group as what the pops are counted from and scaled under.</summary>
+    private readonly SceneObject frontGroupParent = frontGroupParentObj;
     private readonly List<SceneObject> frontObjects = [.. frontGroupParentObj.Tree()];
     private readonly List<SpriteRenderer> frontObjectsSpriteRenderers = frontGroupParentObj.GetAllInChildren<SpriteRenderer>(includeInactive: true);
     private readonly List<ParticleEmitter> frontObjectsParticleSystems = frontGroupParentObj.GetAllInChildren<ParticleEmitter>(includeInactive: true);
@@ -17,14 +21,18 @@ public sealed class DetailsAppear(SceneObject frontGroupParentObj, SceneObject b
     /// <summary>The last change, which the next one cuts short so that the two never pull against each other.</summary>
     private readonly List<Tween> running = [];
 
+    /// <summary>Whether the territory is selected, so that a hide still pending must leave its details shown.</summary>
+    private bool _mustBeShown;
+
     public void Appear()
     {
         Interrupt();
+        _mustBeShown = true;
         frontGroupParentObj.Active = backGroupParentObj.Active = true;
         MassSetAplha(backObjectsSpriteRenderers, 0);
         MassTweenAlpha(backObjectsSpriteRenderers, 1, BACK_OBJECTS_APPEAR_TIME);
-        MassSetScale(frontObjects, Vector3.Zero, frontGroupParentObj);
-        MassTweenScale(frontObjects, Vector3.One, FRONT_OBJECTS_APPEAR_TIME, frontGroupParentObj);
+        MassSetScale(frontObjects, Vector3.Zero, frontGroupParent);
+        MassTweenScale(frontObjects, Vector3.One, FRONT_OBJECTS_APPEAR_TIME, frontGroupParent);
         MassSetAplha(frontObjectsSpriteRenderers, 0);
         MassTweenAlpha(frontObjectsSpriteRenderers, 1, FRONT_OBJECTS_APPEAR_TIME);
         SetParticlesActive(frontObjectsParticleSystems, true);
@@ -33,10 +41,17 @@ public sealed class DetailsAppear(SceneObject frontGroupParentObj, SceneObject b
     public void Disappear()
     {
         Interrupt();
+        _mustBeShown = false;
         MassTweenAlpha(backObjectsSpriteRenderers, 0, BACK_OBJECTS_APPEAR_TIME);
         MassTweenAlpha(frontObjectsSpriteRenderers, 0, FRONT_OBJECTS_APPEAR_TIME);
         SetParticlesActive(frontObjectsParticleSystems, false);
-        running.Add(Tween.Delay(frontGroupParentObj, FRONT_OBJECTS_APPEAR_TIME, () => frontGroupParentObj.Active = backGroupParentObj.Active = false));
+        running.Add(Tween.Delay(frontGroupParentObj, FRONT_OBJECTS_APPEAR_TIME, () =>
+        {
+            if (!_mustBeShown)
+            {
+                frontGroupParentObj.Active = backGroupParentObj.Active = false;
+            }
+        }));
     }
 
     public static void MassSetAplha(List<SpriteRenderer> renderers, float alpha) =>
@@ -76,7 +91,7 @@ public sealed class DetailsAppear(SceneObject frontGroupParentObj, SceneObject b
     }
 
     private List<SceneObject> Scalable(List<SceneObject> objects, SceneObject? onlyWithParent) =>
-        objects.FindAll(detail => detail != frontGroupParentObj && (onlyWithParent is null || detail.Parent == onlyWithParent));
+        objects.FindAll(detail => detail != frontGroupParent && (onlyWithParent is null || detail.Parent == onlyWithParent));
 
     private void Interrupt()
     {
