@@ -47,6 +47,16 @@ public class BonusTests
     });
 
     [Fact]
+    public void ARunThatNeverReadTheSavedCoinsDoesNotBankOverThem() => Sandbox.Bare(host =>
+    {
+        DataStorage.Set("Money", 40);
+        BaseMoney.AddMoney();
+
+        BaseMoney.Bank();
+        Assert.Equal(40, PlayerPrefsHelper.GetMoney());
+    });
+
+    [Fact]
     public void AgainIsAnnouncedInAPauseButThePanelHidesOnlyWhenTimeRuns() => Sandbox.Bare(host =>
     {
         var panel = new SceneObject().Spawn().Add(new PanelUI_Loose { PanelObj = new() { Active = false } });

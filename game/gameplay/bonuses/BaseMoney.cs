@@ -7,12 +7,25 @@ public static class BaseMoney
 {
     private static int m_Count;
 
-    public static void Init() => m_Count = PlayerPrefsHelper.GetMoney();
+    /// <summary>Whether the count was read from the saved total, without which it must not be banked.</summary>
+    private static bool isInit;
+
+    public static void Init() => (m_Count, isInit) = (PlayerPrefsHelper.GetMoney(), true);
 
     public static void AddMoney() => m_Count++;
 
     public static int GetMoneyCount() => m_Count;
 
-    /// <summary>Makes the run's count the saved total.</summary>
-    public static void Bank() => PlayerPrefsHelper.SetMoney(m_Count);
+    /// <summary>Makes the run's count the saved total. A count that never started from it would wipe the saved coins.</summary>
+    public static void Bank()
+    {
+        if (isInit)
+        {
+            PlayerPrefsHelper.SetMoney(m_Count);
+        }
+        else
+        {
+            Log.Warning("BaseMoney: the coins of a run that was never initialised are not saved");
+        }
+    }
 }
