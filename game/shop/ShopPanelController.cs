@@ -22,6 +22,8 @@ public sealed class ShopPanelController : Component
     /// <summary>Whether the shop may be closed.</summary>
     public bool _isClose = true;
 
+    /// <summary>Whether this is the map's shop, which registered itself as <see cref="Instance"/>.</summary>
+    private bool _isInit;
     private bool wasSmallBanner;
 
     /// <summary>A battery is ready: the game may go on.</summary>
@@ -112,7 +114,16 @@ public sealed class ShopPanelController : Component
         if (!Instance.IsAlive() && SceneLoader.GetCurrentScene() == Scenes.SelectLevelMenu)
         {
             Instance = this;
+            _isInit = true;
             Owner.Active = false;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isInit)
+        {
+            Instance = null;
         }
     }
 

@@ -9,6 +9,9 @@ public sealed class DragNDrop : TutorialPrimitiveBase
     private PathType type;
     private PathMode mode;
 
+    /// <summary>Press, drag and release, as one sequence.</summary>
+    private Sequence? drag;
+
     public DragNDrop(IEnumerable<Vector3> points, float duration, PathType type = PathType.CatmullRom, PathMode mode = PathMode.Full3D)
     {
         (wayPoints, this.duration, this.type, this.mode) = ([.. points], duration, type, mode);
@@ -45,10 +48,13 @@ public sealed class DragNDrop : TutorialPrimitiveBase
         return this;
     }
 
+    /// <summary>Ends the sequence where it is: a hint that is stopped or replayed has not been completed.</summary>
+    public override void Kill() => drag?.Kill();
+
     public override void Pause()
     {
         base.Pause();
-        tween?.Pause();
+        drag?.Pause();
     }
 
     protected override void DefineAnimation() => finger.SetAnimation(FingerAnimations.Tap_Down, FingerAnimations.Tap_Down_Idle, loop: false);
@@ -62,8 +68,8 @@ public sealed class DragNDrop : TutorialPrimitiveBase
             .OnComplete(() => finger.SetAnimation(FingerAnimations.Tap_Up, FingerAnimations.Idle, loop: false));
         var tapUpTween = Tween.Timer(finger, FingerUtils.TAP_DOWN_ANIM_LENGTH).OnUpdate(Update);
 
-        tween = Tween.Sequence(finger).Then(tapDownTween).Then(dragTween).Then(tapUpTween)
-            .Loop(loops, loopType).InRealTime(unscaledTime)
+        drag = Tween.Sequence(finger).Then(tapDownTween).Then(dragTween).Then(tapUpTween);
+        drag.Loop(loops, loopType).InRealTime(unscaledTime)
             .OnPause(() => StartCallbacks(onPauseCallbacks))
             .OnLoop(() => StartCallbacks(onStepCompleteCallbacks))
             .OnComplete(() => StartCallbacks(onCompleteCallbacks));

@@ -1,3 +1,4 @@
+using Kelto_Tutorials;
 using Lanterns.Game;
 
 namespace Minigame7;
@@ -9,6 +10,9 @@ public sealed class HackButtonController : HackButtonBase
 
     public required SceneObject fingerObject;
     public bool correct, destroyed;
+
+    /// <summary>Kept empty: a hinted button shows <see cref="fingerObject"/>, which falls with it, rather than a moving hint.</summary>
+    public FingerTutorial? fingerTutorial;
 
     public void SetCorrect(bool value, bool showTutorial)
     {
