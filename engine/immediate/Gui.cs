@@ -25,27 +25,35 @@ public sealed class Gui
     {
     }
 
+    /// <summary>The skin's size of text, for controls that are given no style.</summary>
     public float FontSize { get; set; } = 16;
+
+    /// <summary>The skin's look of a button, to copy and change.</summary>
+    public GuiStyle ButtonStyle => new(FontSize, Anchor.MiddleCenter);
+
+    /// <summary>The skin's look of a label, to copy and change.</summary>
+    public GuiStyle LabelStyle => new(FontSize, Anchor.UpperLeft);
 
     /// <summary>The pointer in this interface's coordinates.</summary>
     public static Vector2 Pointer => new(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y);
 
-    public void Label(Rect rect, string text) => Show(rect, Color.Clear, text, Anchor.UpperLeft);
+    public void Label(Rect rect, string text, GuiStyle? style = null) =>
+        Show(rect, Color.Clear, text, style?.Alignment ?? Anchor.UpperLeft, style?.FontSize ?? FontSize);
 
     /// <summary>True in the frame in which it is clicked. Without a label it is invisible.</summary>
-    public bool Button(Rect rect, string? label = null)
+    public bool Button(Rect rect, string? label = null, GuiStyle? style = null)
     {
         bool held = IsHeld(rect);
         if (label is not null)
         {
-            Show(rect, held ? PressedFace : Face, label);
+            Show(rect, held ? PressedFace : Face, label, style?.Alignment ?? Anchor.MiddleCenter, style?.FontSize ?? FontSize);
         }
 
         return held && Input.Fingers[0] is { Ended: true, Cancelled: false };
     }
 
     /// <summary>A button that flips a value.</summary>
-    public bool Toggle(Rect rect, bool value, string label) => value ^ Button(rect, label);
+    public bool Toggle(Rect rect, bool value, string label, GuiStyle? style = null) => value ^ Button(rect, label, style);
 
     /// <summary>Gives the value, changed while the knob is dragged.</summary>
     public float Slider(Rect rect, float value, float min, float max)
@@ -116,7 +124,9 @@ public sealed class Gui
         && OnScreen(rect).Intersect(clip).Contains(Pointer)
         && Vector2.Distance(finger.StartPosition, finger.Position) < ClickSlack;
 
-    private void Show(Rect rect, Color fill, string text = "", Anchor alignment = Anchor.MiddleCenter)
+    private void Show(Rect rect, Color fill) => Show(rect, fill, "", Anchor.MiddleCenter, FontSize);
+
+    private void Show(Rect rect, Color fill, string text, Anchor alignment, float fontSize)
     {
         if (used == widgets.Count)
         {
@@ -125,8 +135,8 @@ public sealed class Gui
 
         var widget = widgets[used++];
         (widget.Rect, widget.Clip, widget.Fill) = (OnScreen(rect), clip, fill);
-        (widget.Text.Text, widget.Text.Alignment, widget.Text.FontSize) = (text, alignment, FontSize);
-        widget.Text.SmallestSize = alignment == Anchor.MiddleCenter ? FontSize / 2 : null;
+        (widget.Text.Text, widget.Text.Alignment, widget.Text.FontSize) = (text, alignment, fontSize);
+        widget.Text.SmallestSize = alignment == Anchor.MiddleCenter ? fontSize / 2 : null;
     }
 
     private sealed class Widget

@@ -15,6 +15,7 @@ public sealed partial class HiddenInformation
         private readonly StringBuilder errorsList = new();
         private Rect mainBtnRect, systemInfoRect, errorContentRect;
         private UiEvents? eventSystem;
+        private GuiStyle? btnStyle, labelStyle;
         private int errorsCount, additionalLine, interShownCount, lastFPS;
         private float nextUpdateTime;
         private bool open = true, openErrorsLog, drag, firstChange;
@@ -43,24 +44,26 @@ public sealed partial class HiddenInformation
         {
             FollowDrag();
             RefreshFigures();
-            gui.FontSize = (int)(mainBtnRect.Height / 2);
+            int fontSize = (int)(mainBtnRect.Height / 2);
+            btnStyle ??= gui.ButtonStyle with { FontSize = fontSize };
+            labelStyle ??= gui.LabelStyle with { FontSize = fontSize };
             if (openErrorsLog)
             {
-                ShowErrors(gui);
+                ShowErrors(gui, labelStyle);
                 return;
             }
 
-            open = gui.Toggle(mainBtnRect, open, open ? "Hide" : $"{lastFPS}");
+            open = gui.Toggle(mainBtnRect, open, open ? "Hide" : $"{lastFPS}", btnStyle);
             if (open)
             {
-                gui.Label(systemInfoRect, totalSystemInfo);
-                ShowTimeScale(gui);
+                gui.Label(systemInfoRect, totalSystemInfo, labelStyle);
+                ShowTimeScale(gui, labelStyle);
             }
 
             var below = mainBtnRect with { Y = mainBtnRect.Y + mainBtnRect.Height + 3, Width = 2 * mainBtnRect.Width };
-            if (errorsCount > 0 && gui.Button(below, $"ERRORS: {errorsCount}"))
+            if (errorsCount > 0 && gui.Button(below, $"ERRORS: {errorsCount}", btnStyle))
             {
-                OpenErrors(gui.FontSize * Gui.LineHeight);
+                OpenErrors(labelStyle.FontSize * Gui.LineHeight);
             }
         }
 
@@ -125,7 +128,7 @@ public sealed partial class HiddenInformation
             }
         }
 
-        private void ShowTimeScale(Gui gui)
+        private void ShowTimeScale(Gui gui, GuiStyle style)
         {
             var track = mainBtnRect with { X = mainBtnRect.X + 1.1f * mainBtnRect.Width, Width = 3 * mainBtnRect.Width };
             float shown = Time.Scale / ScaleStep, moved = gui.Slider(track, shown, 0, SliderSteps);
@@ -139,7 +142,7 @@ public sealed partial class HiddenInformation
                 }
             }
 
-            gui.Label(track with { Y = track.Y - track.Height * 0.7f }, $"<b>Scale x{Time.Scale}</b>");
+            gui.Label(track with { Y = track.Y - track.Height * 0.7f }, $"<b>Scale x{Time.Scale}</b>", style);
         }
 
         private void OpenErrors(float lineHeight)
@@ -156,7 +159,7 @@ public sealed partial class HiddenInformation
             openErrorsLog = true;
         }
 
-        private void ShowErrors(Gui gui)
+        private void ShowErrors(Gui gui, GuiStyle style)
         {
             scrollPosition = gui.BeginScrollView(new(5, 0, Screen.Width - 15, Screen.Height), scrollPosition, errorContentRect);
             if (gui.Button(errorContentRect with { Width = errorContentRect.Width - 20 }))
@@ -164,7 +167,7 @@ public sealed partial class HiddenInformation
                 CloseErrors();
             }
 
-            gui.Label(errorContentRect, errorContent);
+            gui.Label(errorContentRect, errorContent, style);
             gui.EndScrollView();
         }
 

@@ -10,6 +10,9 @@ public sealed class DoSmoothInstruction : IEnumerator
     private readonly Action<float>? changeFloat;
     private readonly Action<Vector3>? changeVector;
     private Vector3 startValue, current, target;
+
+    /// <summary>Steps along the way to a point, rather than along x alone.</summary>
+    private readonly bool likeVector;
     private bool unscaledTime, likeYoyo;
     private int loopCount;
     private Action? complete;
@@ -17,6 +20,7 @@ public sealed class DoSmoothInstruction : IEnumerator
     public DoSmoothInstruction(float current, float target, float duration, Action<float>? onChange)
         : this(new Vector3(current, 0, 0), new Vector3(target, 0, 0), duration, null)
     {
+        likeVector = false;
         changeFloat = onChange;
     }
 
@@ -27,6 +31,7 @@ public sealed class DoSmoothInstruction : IEnumerator
         this.target = target;
         multiplier = duration > 0 ? Utils.CalcMultiplier(current, target, duration) : 0;
         changeVector = onChange;
+        likeVector = duration > 0;
     }
 
     public object? Current => null;
@@ -60,8 +65,12 @@ public sealed class DoSmoothInstruction : IEnumerator
 
     public bool MoveNext()
     {
-        float step = (unscaledTime ? Time.RealDelta : Time.Delta) * multiplier;
-        current = Vector3.Distance(current, target) < step + ArrivalDistance ? target : current.MoveTowards(target, step);
+        if (multiplier != 0)
+        {
+            float step = (unscaledTime ? Time.RealDelta : Time.Delta) * multiplier;
+            current = likeVector ? StepVector(step) : current with { X = StepFloat(step) };
+        }
+
         changeFloat?.Invoke(current.X);
         changeVector?.Invoke(current);
         if (current != target)
@@ -82,6 +91,11 @@ public sealed class DoSmoothInstruction : IEnumerator
     public void Reset()
     {
     }
+
+    private Vector3 StepVector(float step) => Vector3.Distance(current, target) < step + ArrivalDistance ? target : current.MoveTowards(target, step);
+
+    private float StepFloat(float step) =>
+        MathF.Abs(target.X - current.X) < step + ArrivalDistance ? target.X : current.X + MathF.CopySign(step, target.X - current.X);
 
     private void StartNextPass()
     {
