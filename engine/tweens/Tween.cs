@@ -35,7 +35,7 @@ public abstract partial class Tween
     /// <summary>Seconds played since the delay ran out.</summary>
     public float Elapsed => (float)Math.Clamp(clock - delay, 0, Duration);
 
-    internal TweenOwner Owner { get; }
+    internal TweenOwner Owner { get; private set; }
 
     internal bool HasEnded => ended || Owner.IsGone;
 
@@ -100,6 +100,11 @@ public abstract partial class Tween
             Abandon();
             OnKilled();
         }
+    }
+
+    /// <summary>Lets a tween that has ended be made into a new one. Only kinds that can be made over keep themselves.</summary>
+    internal virtual void Retire()
+    {
     }
 
     /// <summary>Ends the tween without touching its target again.</summary>
@@ -191,6 +196,17 @@ public abstract partial class Tween
         (clock, passesDone, begun, atEnd) = (0, 0, false, false);
     }
 
+    /// <summary>Makes a retired tween over into a new one, as if it had just been constructed.</summary>
+    private protected void Renew(TweenOwner owner, float seconds, Ease ease = Ease.OutQuad)
+    {
+        (delay, passes, loopType, measuresSpeed) = (0, 1, LoopType.Restart, false);
+        (onStart, onUpdate, onLoop, onComplete, onPause) = (null, null, null, null, null);
+        (clock, passesDone, captured, begun, atEnd, paused, ended) = (0, 0, false, false, false, false, false);
+        (Owner, PassLength, Curve, IsNested, CountsRealTime) = (owner, MathF.Max(0, seconds), ease, false, false);
+        Run++;
+        Tweens.Add(this);
+    }
+
     /// <summary>Reads the values to start from; called once, when the tween first begins.</summary>
     private protected virtual void Capture()
     {
@@ -264,12 +280,28 @@ public abstract partial class Tween
         }
     }
 
-    /// <summary>A callback that throws is logged, and the tween goes on to those after it.</summary>
+    /// <summary>A callback that throws is logged. Outside safe mode the tween goes on, to the callbacks after it too.</summary>
     private void Notify(Action? callback)
     {
-        if (!Owner.IsGone)
+        if (Owner.IsGone)
         {
-            Log.Guard(callback);
+            return;
+        }
+
+        foreach (var listener in Delegate.EnumerateInvocationList(callback))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                if (Tweens.Caught(exception))
+                {
+                    Abandon();
+                    return;
+                }
+            }
         }
     }
 }

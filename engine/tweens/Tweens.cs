@@ -5,6 +5,20 @@ public static class Tweens
 {
     private static readonly List<Tween> All = [];
 
+    /// <summary>
+    /// Whether tweens that have ended are kept and made into new ones, so that making a timer or a value tween allocates nothing.
+    /// A tween held after its end must then be left alone: killing it may kill the tween that it has become.
+    /// </summary>
+    public static bool Recycle { get; set; }
+
+    /// <summary>
+    /// Whether a tween whose setter or callback throws, as one whose target has been destroyed may, is killed and the fault
+    /// logged as a warning. Otherwise the fault is logged as an error, and a tween goes on after a throwing callback.
+    /// </summary>
+    public static bool SafeMode { get; set; }
+
+    public static TweenLogBehaviour LogBehaviour { get; set; } = TweenLogBehaviour.Default;
+
     /// <summary>How many tweens are alive; a sequence counts as one.</summary>
     public static int Count => All.Count(IsRunning);
 
@@ -39,7 +53,33 @@ public static class Tweens
         return paused;
     }
 
-    internal static void Add(Tween tween) => All.Add(tween);
+    internal static void Add(Tween tween)
+    {
+        if (All.Count == All.Capacity && All.Capacity > 0 && LogBehaviour == TweenLogBehaviour.Verbose)
+        {
+            Log.Info($"Tweens: more than {All.Capacity} are alive, so room is made for {2 * All.Capacity}");
+        }
+
+        All.Add(tween);
+    }
+
+    /// <summary>Tells what a tween threw, as the settings ask, and says whether the tween must die for it.</summary>
+    internal static bool Caught(Exception exception)
+    {
+        if (!SafeMode)
+        {
+            Log.Exception(exception);
+            return false;
+        }
+
+        if (LogBehaviour != TweenLogBehaviour.ErrorsOnly)
+        {
+            string trace = LogBehaviour == TweenLogBehaviour.Verbose ? $"\n{exception.StackTrace}" : "";
+            Log.Warning($"A tween was killed after it threw {exception.GetType().Name}: {exception.Message}{trace}");
+        }
+
+        return true;
+    }
 
     /// <summary>Tweens made by a callback during the step wait for the next frame.</summary>
     internal static void Step()
@@ -52,7 +92,22 @@ public static class Tweens
             }
         }
 
-        All.RemoveAll(static tween => !IsRunning(tween));
+        // A sequence's child is not the frame's to recycle: its sequence plays it again on every pass.
+        int kept = 0;
+        for (int i = 0; i < All.Count; i++)
+        {
+            var tween = All[i];
+            if (IsRunning(tween))
+            {
+                All[kept++] = tween;
+            }
+            else if (Recycle && !tween.IsNested)
+            {
+                tween.Retire();
+            }
+        }
+
+        All.RemoveRange(kept, All.Count - kept);
     }
 
     private static bool IsRunning(Tween tween) => !tween.HasEnded && !tween.IsNested;
@@ -65,8 +120,8 @@ public static class Tweens
         }
         catch (Exception exception)
         {
-            // A setter that throws would throw again on every frame.
-            Log.Exception(exception);
+            // A setter that throws would throw again on every frame, so the tween dies in either mode.
+            Caught(exception);
             tween.Abandon();
         }
     }

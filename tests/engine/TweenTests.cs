@@ -163,6 +163,65 @@ public class TweenTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RecyclingMakesEndedTweensOverAfreshAndWithoutAllocating(bool recycle) => Sandbox.Bare(host =>
+    {
+        Tweens.Recycle = recycle;
+        var ball = new SceneObject().Spawn();
+        int completions = 0;
+        var first = ball.MoveXTo(1, 0.1f).After(0.5f).Loop(3).OnComplete(() => completions++);
+        host.Run(2);
+
+        var second = ball.MoveXTo(3, 1).Eased(Ease.Linear);
+        host.Run(0.5f);
+        Assert.Equal((recycle, 2, 1), (ReferenceEquals(first, second), ball.Position.X, completions));
+        host.Run(1);
+        Assert.Equal((3, 1), (ball.Position.X, completions));
+
+        Action again = null!;
+        again = () => Tween.Timer(ball, 0.05f).OnComplete(again);
+        again();
+        host.Run(1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.Run(1);
+        Assert.Equal(recycle, before == GC.GetAllocatedBytesForCurrentThread());
+    });
+
+    [Theory]
+    [InlineData(false, TweenLogBehaviour.Verbose, true, 0, true)]
+    [InlineData(true, TweenLogBehaviour.Verbose, false, 1, true)]
+    [InlineData(true, TweenLogBehaviour.Default, false, 1, false)]
+    [InlineData(true, TweenLogBehaviour.ErrorsOnly, false, 0, false)]
+    public void SafeModeKillsAThrowingTweenQuietlyAndTheLogBehaviourSaysHowMuchIsWritten(
+        bool safe, TweenLogBehaviour behaviour, bool goesOn, int warnings, bool verbose) => Sandbox.Bare(host =>
+    {
+        (Tweens.SafeMode, Tweens.LogBehaviour) = (safe, behaviour);
+        var heard = new List<LogEntry>();
+        Log.Received += heard.Add;
+        var ball = new SceneObject().Spawn();
+        int updates = 0;
+        var tween = ball.MoveXTo(1, 1).OnUpdate(() => throw new InvalidOperationException($"broken {++updates}"));
+        host.Run(0.2f);
+
+        Assert.Equal((goesOn, goesOn), (tween.IsAlive(), updates > 1));
+        var caught = heard.FindAll(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("broken 1", StringComparison.Ordinal));
+        Assert.Equal(warnings, caught.Count);
+        Assert.All(caught, entry => Assert.Equal(verbose, entry.Message.Contains(nameof(TweenTests), StringComparison.Ordinal)));
+        if (!safe)
+        {
+            host.ExpectError("broken");
+        }
+
+        for (int i = 0; i < 100; i++)
+        {
+            Tween.Timer(ball, 1);
+        }
+
+        Assert.Equal(verbose, heard.Exists(entry => entry.Kind == LogKind.Log && entry.Message.StartsWith("Tweens:", StringComparison.Ordinal)));
+    });
+
     [Fact]
     public void ATweenAtASpeedCanBeCompletedBeforeItHasBegun() => Sandbox.Bare(_ =>
     {

@@ -12,6 +12,9 @@ public static class TweenStartup
     public static void InitDefault()
     {
         AwakeStatic.Done(typeof(TweenStartup));
+
+        // A tween kept past its end would otherwise risk becoming another. The editor shows a faulty tween as an error.
+        (Tweens.Recycle, Tweens.SafeMode, Tweens.LogBehaviour) = (false, !App.IsEditor, TweenLogBehaviour.Verbose);
         Tweens.SetCapacity(TweenCapacity, SequenceCapacity);
         PauseManager.OnPause += OnPause;
     }
