@@ -35,13 +35,18 @@ public sealed class ObstaclesPathBuilder : Component
 
     public void ClearRecords() => pathList.Clear();
 
+    /// <summary>Writes the recorded path over the file of its scene, kind of piece and layout; a path with no points writes nothing.</summary>
     public void SaveData()
     {
-        if (pathList.Count > 0)
+        string text = PathFile.Write(pathList);
+        if (text == "")
         {
-            string path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
-            DataFiles.WriteText(path, PathFile.Write(pathList));
+            Log.Info("info null!!!");
+            return;
         }
+
+        string path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
+        DataFiles.WriteText(path, text);
     }
 
     private IEnumerator Record()
