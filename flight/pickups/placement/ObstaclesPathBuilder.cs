@@ -16,6 +16,9 @@ public sealed class ObstaclesPathBuilder : Component
     private readonly List<Vector3> pathList = [];
     private Routine? recording;
 
+    /// <summary>The file that was written last.</summary>
+    private string path = "";
+
     public void Recording()
     {
         StopRecording();
@@ -45,7 +48,7 @@ public sealed class ObstaclesPathBuilder : Component
             return;
         }
 
-        string path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
+        path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
         DataFiles.WriteText(path, text);
     }
 
