@@ -28,8 +28,9 @@ public sealed class SegmentComponent : Component
     public SceneObject[] stories = [];
 
     private Vector3? offset;
+    private TrajectoryDisplaying? _trajectoryDisplaying;
 
-    public TrajectoryDisplaying? TrajectoryDisplaying { get; private set; }
+    public TrajectoryDisplaying? TrajectoryDisplaying => _trajectoryDisplaying;
 
     public bool IsTurn => currentSegmentType is SegmentType.turnLeft or SegmentType.turnRight;
 
@@ -103,7 +104,7 @@ public sealed class SegmentComponent : Component
         endPoint = Owner.Find("end") ?? endPoint;
     }
 
-    protected override void OnCreate() => TrajectoryDisplaying = Owner.GetInChildren<TrajectoryDisplaying>();
+    protected override void OnCreate() => _trajectoryDisplaying = Owner.GetInChildren<TrajectoryDisplaying>();
 
     private static Vector3[] FromHero(SceneObject[] markers) =>
         [.. markers.Select(static (marker, index) => (index == 0 ? Player.Transform : marker).WorldPosition)];

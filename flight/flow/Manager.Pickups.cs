@@ -20,6 +20,7 @@ public sealed partial class Manager
     {
         AudioController.PlaySound("TakeMoney", StreamGroup.FX, 0.5f);
         game_Interface.AddMoney();
+        quantityMoney++;
     }
 
     private void CollisionBooster(Subject subject)

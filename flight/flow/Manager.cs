@@ -26,6 +26,8 @@ public sealed partial class Manager : Component
     /// <summary>The name of the level's music.</summary>
     public string? m_Music;
 
+    /// <summary>The coins of the run, counting those saved before it.</summary>
+    private int quantityMoney;
     private bool win;
 
     private Player Hero => player ??= Player.Instance;
@@ -78,7 +80,8 @@ public sealed partial class Manager : Component
         Hero.SetSpeed(speed);
         Hero.StartGame();
         game_Interface.SetCountSuperBattery(DataStorage.GetBatteries());
-        game_Interface.SetMoney(PlayerPrefsHelper.GetMoney());
+        quantityMoney = PlayerPrefsHelper.GetMoney();
+        game_Interface.SetMoney(quantityMoney);
 
         (speed, int batterySeconds, int flightSeconds) = mission switch
         {
@@ -121,7 +124,8 @@ public sealed partial class Manager : Component
 
     private void GameOverWin()
     {
-        PlayerPrefsHelper.SetMoney(game_Interface.GetMoney());
+        quantityMoney = game_Interface.GetMoney();
+        PlayerPrefsHelper.SetMoney(quantityMoney);
         LevelsSwitchManager.GoToScene(true, LevelSwitchCommands.FinishedMission);
     }
 

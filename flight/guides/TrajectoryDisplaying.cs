@@ -10,7 +10,11 @@ public sealed class TrajectoryDisplaying : Component
     public float _pathCreationDuration;
 
     private readonly List<Vector3> drawn = [];
+    private SceneObject _transform = null!;
+    private LineRenderer _lineRenderer = null!;
+    private Vector3[] _pathPoints = [];
     private Tween? stroke;
+    private bool _isPathCompleted;
 
     public IReadOnlyList<SceneObject> Points => _points;
 
@@ -19,26 +23,30 @@ public sealed class TrajectoryDisplaying : Component
     {
         stroke?.Kill();
         StopAllRoutines();
-        drawn.Clear();
-        Owner.WorldPosition = startLinePosition;
-        stroke = Owner.FollowWorldPath(pathPoints, _pathCreationDuration, PathType.CatmullRom).Eased(Ease.Linear);
-        StartRoutine(Sample(pathPoints[^1]));
+        (_transform.WorldPosition, _pathPoints, _isPathCompleted) = (startLinePosition, pathPoints, false);
+        stroke = _transform.FollowWorldPath(pathPoints, _pathCreationDuration, PathType.CatmullRom).Eased(Ease.Linear).OnComplete(() => _isPathCompleted = true);
+        StartRoutine(Sample());
     }
 
-    private IEnumerator Sample(Vector3 end)
+    protected override void OnCreate() => (_transform, _lineRenderer) = (Owner, Owner.Require<LineRenderer>());
+
+    // A vertex a physics step behind the pen, and the path's own end at the last.
+    private IEnumerator Sample()
     {
-        while (stroke.IsAlive())
+        drawn.Clear();
+        while (!_isPathCompleted)
         {
-            Extend(Owner.WorldPosition);
+            Extend(_transform.WorldPosition);
             yield return Wait.PhysicsStep;
         }
 
-        Extend(end);
+        _isPathCompleted = false;
+        Extend(_pathPoints[^1]);
     }
 
     private void Extend(Vector3 point)
     {
         drawn.Add(point);
-        Owner.Require<LineRenderer>().SetPositions(CollectionsMarshal.AsSpan(drawn));
+        _lineRenderer.SetPositions(CollectionsMarshal.AsSpan(drawn));
     }
 }

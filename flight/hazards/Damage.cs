@@ -1,12 +1,13 @@
 namespace Weapon;
 
 /// <summary>What everything that does damage knows.</summary>
-public abstract class DamageBase : Component
+public abstract class DamageBase : Component, IWeapon
 {
     public Template? Effect;
-    public SceneObject? Shooter;
     public int Damage = 20;
     public string[] TargetTag = ["Enemy"];
+
+    SceneObject? IWeapon.Owner { get; set; }
 }
 
 /// <summary>Something that goes off once, leaving its effect behind for a while.</summary>

@@ -19,6 +19,7 @@ public sealed class Helicopter : Component
 
     private FireSystem? _fireSystem;
     private Animator? _animator;
+    private SceneObject _transform = null!;
     private Tween? _movementTween;
     private Vector3 _startPosition, _targetPosition;
     private Vector3[]? _pathPoints;
@@ -43,8 +44,8 @@ public sealed class Helicopter : Component
 
     protected override void OnCreate()
     {
-        (_fireSystem, _animator) = (Owner.Get<FireSystem>(), Owner.Get<Animator>());
-        (_startPosition, _targetPosition) = (Owner.Position, Owner.Position + Vector3.UnitY * HoverHeight);
+        (_fireSystem, _animator, _transform) = (Owner.Get<FireSystem>(), Owner.Get<Animator>(), Owner);
+        (_startPosition, _targetPosition) = (_transform.Position, _transform.Position + Vector3.UnitY * HoverHeight);
     }
 
     protected override void OnEnable()
@@ -65,7 +66,7 @@ public sealed class Helicopter : Component
                 FlyPath();
                 break;
             case Behaviour.Fire or Behaviour.Fire_2:
-                (Owner.Position, _isAttacking) = (_targetPosition, false);
+                (_transform.Position, _isAttacking) = (_targetPosition, false);
                 break;
         }
     }
@@ -80,7 +81,7 @@ public sealed class Helicopter : Component
 
     protected override void OnUpdate()
     {
-        float distance = (Player.Transform.WorldPosition - Owner.WorldPosition).Across(Owner.Up).Length();
+        float distance = (Player.Transform.WorldPosition - _transform.WorldPosition).Across(_transform.Up).Length();
         if (beh is Behaviour.Fire or Behaviour.Fire_2 && !_isAttacking)
         {
             Stalk(distance);
@@ -101,10 +102,10 @@ public sealed class Helicopter : Component
     {
         _movementTween?.Kill();
         _pathPoints ??= [.. path.OfType<SceneObject>().Select(static point => point.Position)];
-        Owner.Position = _startPosition;
+        _transform.Position = _startPosition;
         if (_pathPoints.Length > 0)
         {
-            _movementTween = Owner.FollowPath(_pathPoints, speed, PathType.CatmullRom).AtSpeed();
+            _movementTween = _transform.FollowPath(_pathPoints, speed, PathType.CatmullRom).AtSpeed();
         }
     }
 
@@ -112,8 +113,8 @@ public sealed class Helicopter : Component
     {
         if (distance > distanceFire)
         {
-            float descent = MathUtil.InverseLerp(Owner.Position.Z, DescentDistance, distance);
-            Owner.Position = Owner.Position with { Y = MathUtil.Lerp(_targetPosition.Y, _startPosition.Y, descent) };
+            float descent = MathUtil.InverseLerp(_transform.Position.Z, DescentDistance, distance);
+            _transform.Position = _transform.Position with { Y = MathUtil.Lerp(_targetPosition.Y, _startPosition.Y, descent) };
             return;
         }
 

@@ -26,7 +26,7 @@ public sealed partial class Player
         {
             reachedWhileStopped = piece;
         }
-        else if (Mode != TypeOfMove.stop)
+        else if (typeOfMove != TypeOfMove.stop)
         {
             Enter(piece);
         }
@@ -37,7 +37,7 @@ public sealed partial class Player
         if (EnterNewSegment is not null)
         {
             EnterNewSegment(piece);
-            CurrentSegment = piece;
+            currentSegment = piece;
         }
 
         StopMovementPath();
@@ -54,7 +54,7 @@ public sealed partial class Player
                 FlyAlong(piece, TypeOfMove.forward);
                 break;
             case SegmentType.finish:
-                Mode = TypeOfMove.stop;
+                typeOfMove = TypeOfMove.stop;
                 Owner.FollowWorldPath(piece.GetFinalPath()[1..], piece.TimeToFinish - 1, PathType.CatmullRom).Eased(Ease.Linear).OnComplete(Land);
                 break;
         }
@@ -62,20 +62,20 @@ public sealed partial class Player
 
     private void FlyAlong(SegmentComponent piece, TypeOfMove mode)
     {
-        (topLeft, bottomRight, Mode) = (piece.top_left, piece.bottom_right, mode);
-        if (CurrentSegment is { } current)
+        (topLeft, bottomRight, typeOfMove) = (piece.top_left, piece.bottom_right, mode);
+        if (currentSegment is { } current)
         {
             downMoveStartEndVector = current.endPoint.WorldPosition - current.startPoint.WorldPosition;
         }
 
-        directionMoveForwardQuaternion = Quaternion.LookAlong(CurrentSegment is null ? directionMoveForward : downMoveStartEndVector);
+        directionMoveForwardQuaternion = Quaternion.LookAlong(currentSegment is null ? directionMoveForward : downMoveStartEndVector);
     }
 
     private void Turn(SegmentComponent piece, bool left)
     {
         AudioController.PlaySound("Wind");
         globalMoveDirection = PathManager.SpotGlobalDirection(piece);
-        Mode = left ? TypeOfMove.turnLeft : TypeOfMove.turnRight;
+        typeOfMove = left ? TypeOfMove.turnLeft : TypeOfMove.turnRight;
         seq = Tween.Sequence(this)
             .With(Roll(0))
             .With(Owner.FollowWorldPath(piece.CreatePath(), timeCornerMovement).Eased(Ease.Linear))

@@ -15,13 +15,13 @@ public sealed partial class Player
 
     public void Hit()
     {
-        if (Mode == TypeOfMove.stop || win || Protection)
+        if (typeOfMove == TypeOfMove.stop || win || protection)
         {
             return;
         }
 
-        Protection = true;
-        tweenProtectionAfterHit = Tween.Delay(this, GraceSeconds, () => Protection = false);
+        protection = true;
+        tweenProtectionAfterHit = Tween.Delay(this, GraceSeconds, () => protection = false);
         AudioController.PlaySound("PlayerHit", StreamGroup.FX, 0.5f);
         AudioController.PlaySound("Explosion", StreamGroup.FX, 0.3f);
         Camera.Main?.Owner.Shake(ShakeSeconds, ShakeStrength);
@@ -49,7 +49,7 @@ public sealed partial class Player
             tweenProtectionAfterHit?.Kill();
         }
 
-        Protection = state;
+        protection = state;
     }
 
     public void MakeBarrel(bool left)

@@ -45,14 +45,14 @@ public sealed partial class Player
 
     protected override void OnPhysicsStep()
     {
-        Rigidbody.IsKinematic = Mode == TypeOfMove.stop;
-        if (Mode == TypeOfMove.stop)
+        Rigidbody.IsKinematic = typeOfMove == TypeOfMove.stop;
+        if (typeOfMove == TypeOfMove.stop)
         {
             return;
         }
 
         bool heldBack = false;
-        if (move && Mode is TypeOfMove.forward or TypeOfMove.down)
+        if (move && typeOfMove is TypeOfMove.forward or TypeOfMove.down)
         {
             Fly();
             heldBack = HoldInCorridor();
@@ -109,7 +109,7 @@ public sealed partial class Player
         // The view along the heading: x to his right, y up.
         var heading = Quaternion.LookAlong(globalMoveDirection.Vector());
         var toView = Quaternion.Conjugate(heading);
-        var here = Owner.WorldPosition - (Mode == TypeOfMove.down ? downMoveStartEndVector * Progress() : default);
+        var here = Owner.WorldPosition - (typeOfMove == TypeOfMove.down ? downMoveStartEndVector * Progress() : default);
         var fromTopLeft = toView.Rotate(here - topLeft.WorldPosition);
         var fromBottomRight = toView.Rotate(here - bottomRight.WorldPosition);
         var drift = toView.Rotate(Rigidbody.Velocity.Across(directionMoveForwardQuaternion.Rotate(Vector3.UnitZ)));
@@ -118,7 +118,7 @@ public sealed partial class Player
         // On a slope, sinking has a backward part too. Left alone, it would brake him and then fly him back up the dive.
         var outward = (outside.X * drift.X > 0 ? new Vector3(drift.X, 0, 0) : default) + (outside.Y * drift.Y > 0 ? drift with { X = 0 } : default);
         Rigidbody.Velocity -= heading.Rotate(outward);
-        if (outward.Y != 0 && Mode == TypeOfMove.down)
+        if (outward.Y != 0 && typeOfMove == TypeOfMove.down)
         {
             Rigidbody.AddForce(globalMoveDirection.Vector() * accelerationForce);
         }
@@ -132,5 +132,5 @@ public sealed partial class Player
     private static float Outside(float a, float b) => a * b <= 0 ? 0 : float.MinMagnitude(a, b);
 
     private float Progress() =>
-        CurrentSegment is { } piece ? Owner.WorldPosition.ShareAlong(piece.startPoint.WorldPosition, piece.endPoint.WorldPosition) : 0;
+        currentSegment is { } piece ? Owner.WorldPosition.ShareAlong(piece.startPoint.WorldPosition, piece.endPoint.WorldPosition) : 0;
 }

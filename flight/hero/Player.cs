@@ -30,10 +30,11 @@ public sealed partial class Player : Component
     public TrailRenderer[] trails = [];
     public required SceneObject boosterProtectionObj;
 
-    private TypeOfMove previousTypeOfMove;
+    private TypeOfMove typeOfMove, previousTypeOfMove;
     private GlobalMoveDirection globalMoveDirection;
+    private SegmentComponent? currentSegment;
     private float speedForward;
-    private bool move, win;
+    private bool move, win, protection;
 
     public event Action<SegmentComponent>? EnterNewSegment;
 
@@ -47,34 +48,34 @@ public sealed partial class Player : Component
 
     public static PointBody Rigidbody => puppyRigidbody!;
 
-    public TypeOfMove Mode { get; private set; }
+    public TypeOfMove Mode => typeOfMove;
 
     /// <summary>Whether he is between <see cref="StopGame"/> and <see cref="ResumeGame"/>.</summary>
     public bool IsOutOfPlay { get; private set; }
 
-    public SegmentComponent? CurrentSegment { get; private set; }
+    public SegmentComponent? CurrentSegment => currentSegment;
 
-    public bool Protection { get; private set; }
+    public bool Protection => protection;
 
     public float ChangeDirectionForce { get => changeDirectionForce; set => changeDirectionForce = value; }
 
     public void StartGame()
     {
         puppyRotation.Active = true;
-        (move, globalMoveDirection, Mode) = (true, GlobalMoveDirection.forward, TypeOfMove.forward);
+        (move, globalMoveDirection, typeOfMove) = (true, GlobalMoveDirection.forward, TypeOfMove.forward);
     }
 
     public void StopGame()
     {
-        previousTypeOfMove = IsOutOfPlay ? previousTypeOfMove : Mode;
-        (Mode, speedForward, IsOutOfPlay) = (TypeOfMove.stop, 0, true);
+        previousTypeOfMove = IsOutOfPlay ? previousTypeOfMove : typeOfMove;
+        (typeOfMove, speedForward, IsOutOfPlay) = (TypeOfMove.stop, 0, true);
         puppyRotation.Active = false;
         TweenController.TweenPause(seq);
     }
 
     public void ResumeGame()
     {
-        (Mode, IsOutOfPlay) = (previousTypeOfMove, false);
+        (typeOfMove, IsOutOfPlay) = (previousTypeOfMove, false);
         TweenController.TweenPlay(seq);
         puppyRotation.Active = true;
         if (reachedWhileStopped is { } piece)

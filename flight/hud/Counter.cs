@@ -18,8 +18,9 @@ public sealed class Counter : Component
     public int size = SmallestIcon;
 
     private bool scaling;
+    private int count;
 
-    public int Count { get; private set; }
+    public int Count => count;
 
     public void Init() { }
 
@@ -37,16 +38,16 @@ public sealed class Counter : Component
         }
 
         size++;
-        SetCount(Count + 1);
+        SetCount(count + 1);
     }
 
-    public void TakeAway() => SetCount(Math.Max(Count - 1, 0));
+    public void TakeAway() => SetCount(Math.Max(count - 1, 0));
 
     public void SetCount(int quantity)
     {
-        Count = quantity;
+        count = quantity;
         countItems.Text = quantity.ToString(CultureInfo.InvariantCulture);
     }
 
-    public int GetCount() => Count;
+    public int GetCount() => count;
 }

@@ -11,8 +11,9 @@ public sealed class Timer : Component
     public UiImage? timerRingImage;
     public bool textInPerсent;
 
-    private Tween? countdown;
-    private float amountTime, previousTime = 100;
+    /// <summary>The fill, the colour and the label, which run down together.</summary>
+    private Tween? tweenCB, tweenColor, tweenText;
+    private float amountTime, previousTime = 100, percent;
     private float[] timeEvents = [];
     private bool gameOver;
     private int? shown;
@@ -22,7 +23,7 @@ public sealed class Timer : Component
     /// <summary>Raised with a mark when the remaining time passes it.</summary>
     public event Action<float>? TimeEvent;
 
-    public float Percent { get; private set; }
+    public float Percent => percent;
 
     public void StartTimer(float time, float[]? events)
     {
@@ -59,7 +60,12 @@ public sealed class Timer : Component
         }
     }
 
-    public void StopTimer() => countdown?.Kill();
+    public void StopTimer()
+    {
+        TweenController.TweenKill(tweenText);
+        TweenController.TweenKill(tweenCB);
+        TweenController.TweenKill(tweenColor);
+    }
 
     public void ResetTimer()
     {
@@ -78,13 +84,17 @@ public sealed class Timer : Component
 
     protected override void OnCreate() => text ??= Owner.Find("Text")?.Get<UiText>();
 
+    // The label goes first, so that the ring's end finds the time run out and its marks passed.
     private void CountDownFrom(float seconds)
     {
         StopTimer();
         Show(seconds);
+        ShowRing(CalculatePersentTimeAmount());
         if (seconds > 0)
         {
-            countdown = Tween.Value(this, seconds, 0f, seconds, Show).Eased(Ease.Linear).OnComplete(() => FinishedEvent?.Invoke());
+            tweenText = Tween.Value(this, seconds, 0f, seconds, Show).Eased(Ease.Linear);
+            tweenColor = timerRingImage?.ColorTo(Color.Red, seconds).Eased(Ease.Linear);
+            tweenCB = timerRing.FillTo(0, seconds).Eased(Ease.Linear).OnComplete(() => FinishedEvent?.Invoke());
         }
         else
         {
@@ -95,8 +105,7 @@ public sealed class Timer : Component
     private void Show(float remaining)
     {
         amountTime = remaining;
-        Percent = CalculatePersentTimeAmount() * 100;
-        ShowRing(CalculatePersentTimeAmount());
+        percent = CalculatePersentTimeAmount() * 100;
         int number = (int)(textInPerсent ? Percent : MathF.Round(remaining));
         if (number != shown)
         {

@@ -21,7 +21,7 @@ public abstract class Subject : Component
     protected Tween? movement;
     protected SceneObject? m_Target;
 
-    private bool init;
+    private bool init, active;
 
     /// <summary>Raised by every pick-up when it initialises.</summary>
     public static event Action<Subject>? Created;
@@ -29,7 +29,7 @@ public abstract class Subject : Component
     public event Action<Subject>? CollisionEvent;
 
     /// <summary>Whether it waits to be collected.</summary>
-    public bool Active { get; private set; }
+    public bool Active => active;
 
     public static void KillTween(Tween? tween, bool complite) => tween?.Kill(complite);
 
@@ -57,7 +57,7 @@ public abstract class Subject : Component
     public virtual void TurnOn(bool state)
     {
         CheckInit();
-        Active = state;
+        active = state;
         Show(state);
     }
 
@@ -93,9 +93,9 @@ public abstract class Subject : Component
     protected override void OnUpdate()
     {
         // A battery caught behind the continue panel would set the ring running again.
-        if (Active && !Player.Instance.IsOutOfPlay && Vector3.Distance(Owner.WorldPosition, Player.Transform.WorldPosition) < radius)
+        if (active && !Player.Instance.IsOutOfPlay && Vector3.Distance(Owner.WorldPosition, Player.Transform.WorldPosition) < radius)
         {
-            Active = false;
+            active = false;
             Collision();
             CollisionEvent?.Invoke(this);
         }

@@ -14,7 +14,11 @@ public sealed class Subjects_Factory : Component
     public int ringSpace;
     public Template? ringPrefab;
 
-    public static Subjects_Factory Instance { get; private set; } = null!;
+    private static Subjects_Factory? instance;
+
+    private string poolName = "";
+
+    public static Subjects_Factory Instance => instance!;
 
     public SceneObject GetMoneyTransform() => m_MoneyAlignment.Owner;
 
@@ -29,13 +33,14 @@ public sealed class Subjects_Factory : Component
     public void CreateSubjects(int countItems, int countBoosters)
     {
         player ??= Player.Instance;
-        var items = PoolManager.AddNewPool(Money.Build().Name, new Template(BuildItem), countItems);
+        PoolManager.AddNewPool(Money.Build().Name, new Template(BuildItem), countItems);
         var boosters = PoolManager.AddNewPool(BoosterPool, BoosterObj, countBoosters);
+        poolName = ItemPool;
         boosters.pooledObjects.ForEach(static booster => booster.Require<Subject>().Init());
-        Array.ForEach(segments, segment => segment.obstacleManager.Init(items.name, segment, ringPrefab, ringSpace));
+        Array.ForEach(segments, segment => segment.obstacleManager.Init(poolName, segment, ringPrefab, ringSpace));
     }
 
-    protected override void OnCreate() => Instance = Instance.IfAlive() ?? this;
+    protected override void OnCreate() => instance = instance.IfAlive() ?? this;
 
     // Copies that the pool adds later need their target too.
     private SceneObject BuildItem()

@@ -5,11 +5,12 @@ public sealed class Bird : Component
 {
     private const float TurningPoint = -7, LegSeconds = 5;
 
+    private Skeleton? skeleton;
     private bool flip;
 
     protected override void OnCreate()
     {
-        var skeleton = Owner.Children[0].Require<Skeleton>();
+        skeleton = Owner.Children[0].Require<Skeleton>();
         Owner.MoveXTo(TurningPoint, LegSeconds).Eased(Ease.Linear).Yoyo().OnLoop(() => skeleton.FlipX = flip = !flip);
     }
 }

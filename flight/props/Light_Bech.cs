@@ -10,8 +10,9 @@ public sealed class Light_Bech : Component
     public required Component[] lights;
     public bool flashing, switchLight;
 
-    private Tween? blinking;
-    private bool lit;
+    /// <summary>The pending switches: off, and on again.</summary>
+    private Tween? tween_1, tween_2;
+    private Action? switchOff, blink;
 
     protected override void OnStart()
     {
@@ -21,16 +22,31 @@ public sealed class Light_Bech : Component
         }
         else if (flashing)
         {
-            Switch(true);
-            blinking = Tween.Timer(this, delay).InRealTime().Loop().OnLoop(() => Switch(!lit));
+            (switchOff, blink) = (SwitchOff, Blink);
+            Blink();
         }
     }
 
-    protected override void OnDisable() => blinking?.Kill();
+    protected override void OnDisable()
+    {
+        tween_1?.Kill();
+        tween_2?.Kill();
+    }
+
+    private void Blink()
+    {
+        Switch(true);
+        tween_1 = Tween.Delay(this, delay, switchOff!);
+    }
+
+    private void SwitchOff()
+    {
+        Switch(false);
+        tween_2 = Tween.Delay(this, delay, blink!);
+    }
 
     private void Switch(bool on)
     {
-        lit = on;
         foreach (var light in lights)
         {
             light.Enabled = on;

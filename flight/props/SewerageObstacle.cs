@@ -33,7 +33,17 @@ public sealed class SewerageObstacle : Component
     {
         Log.Info("Pause");
         tween?.Pause();
-        objs.ForEach(static junk => junk.Active = false);
+        foreach (var junk in objs)
+        {
+            // A piece that something else has destroyed cannot be switched off, and the switching goes no further.
+            if (junk.IsDestroyed)
+            {
+                Log.Info("Exeption");
+                return;
+            }
+
+            junk.Active = false;
+        }
     }
 
     private void Throw()

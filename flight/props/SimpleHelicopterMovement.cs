@@ -7,6 +7,7 @@ public sealed class SimpleHelicopterMovement : Component
     public required SceneObject _destinationTransform;
     public float _speed, _requiredDistanceToStartMove, _requiredDistanceToStopMove, _checkDistanceFrequencyToStartMove;
 
+    private SceneObject _transform = null!;
     private Vector3 _startLocalPosition, _startEulerAngles, _destinationPosition;
     private bool _isMoving;
 
@@ -27,11 +28,11 @@ public sealed class SimpleHelicopterMovement : Component
         StoppedMovement?.Invoke();
     }
 
-    /// <summary>Looks every so many seconds whether the observed object is within a distance, and then acts.</summary>
-    internal IEnumerator Watch(float distance, float everySeconds, Action act)
+    /// <summary>Looks every so many seconds whether the observed object is within a distance of a watcher, and then acts.</summary>
+    internal IEnumerator Watch(SceneObject watcher, float distance, float everySeconds, Action act)
     {
         var pause = Wait.Seconds(everySeconds);
-        while (Vector3.Distance(Owner.WorldPosition, ObservableTransform.WorldPosition) > distance)
+        while (Vector3.Distance(watcher.WorldPosition, ObservableTransform.WorldPosition) > distance)
         {
             yield return pause;
         }
@@ -39,13 +40,13 @@ public sealed class SimpleHelicopterMovement : Component
         act();
     }
 
-    protected override void OnCreate() => (_startLocalPosition, _startEulerAngles) = (Owner.Position, Owner.Euler);
+    protected override void OnCreate() => (_transform, _startLocalPosition, _startEulerAngles) = (Owner, Owner.Position, Owner.Euler);
 
     protected override void OnEnable()
     {
-        (Owner.Position, Owner.Euler, _isMoving) = (_startLocalPosition, _startEulerAngles, false);
+        (_transform.Position, _transform.Euler, _isMoving) = (_startLocalPosition, _startEulerAngles, false);
         _destinationPosition = _destinationTransform.WorldPosition;
-        StartRoutine(Watch(_requiredDistanceToStartMove, _checkDistanceFrequencyToStartMove, OnStartingMovement));
+        StartRoutine(Watch(_transform, _requiredDistanceToStartMove, _checkDistanceFrequencyToStartMove, OnStartingMovement));
     }
 
     protected override void OnUpdate()
@@ -55,9 +56,9 @@ public sealed class SimpleHelicopterMovement : Component
             return;
         }
 
-        Owner.WorldPosition = Owner.WorldPosition.MoveTowards(_destinationPosition, _speed * Time.Delta);
-        var heading = Vector3.Round(Owner.Forward);
-        var lead = Owner.WorldPosition - ObservableTransform.WorldPosition;
+        _transform.WorldPosition = _transform.WorldPosition.MoveTowards(_destinationPosition, _speed * Time.Delta);
+        var heading = Vector3.Round(_transform.Forward);
+        var lead = _transform.WorldPosition - ObservableTransform.WorldPosition;
         if ((heading.X != 0 ? lead.X * heading.X : lead.Z * heading.Z) > _requiredDistanceToStopMove)
         {
             OnStoppedMovement();

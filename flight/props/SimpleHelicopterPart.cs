@@ -5,22 +5,24 @@ namespace Lanterns.Game;
 /// <summary>Something that starts and stops with the <see cref="SimpleHelicopterMovement"/> on its object.</summary>
 public abstract class SimpleHelicopterPart : Component
 {
-    protected SimpleHelicopterMovement Movement => Owner.Require<SimpleHelicopterMovement>();
+    protected SimpleHelicopterMovement _simpleHelicopterMovement = null!;
 
     protected abstract void OnStartingMovement();
 
     protected abstract void OnStoppedMovement();
 
+    protected override void OnCreate() => _simpleHelicopterMovement = Owner.Require<SimpleHelicopterMovement>();
+
     protected override void OnEnable()
     {
-        Movement.StartingMovement += OnStartingMovement;
-        Movement.StoppedMovement += OnStoppedMovement;
+        _simpleHelicopterMovement.StartingMovement += OnStartingMovement;
+        _simpleHelicopterMovement.StoppedMovement += OnStoppedMovement;
     }
 
     protected override void OnDisable()
     {
-        Movement.StartingMovement -= OnStartingMovement;
-        Movement.StoppedMovement -= OnStoppedMovement;
+        _simpleHelicopterMovement.StartingMovement -= OnStartingMovement;
+        _simpleHelicopterMovement.StoppedMovement -= OnStoppedMovement;
     }
 }
 
@@ -29,14 +31,24 @@ public sealed class SimpleHelicopterAudio : SimpleHelicopterPart
 {
     public float _requiredDistanceToPlayAudio, _checkDistanceFrequency;
 
-    private bool heard;
+    private SceneObject _transform = null!;
 
-    protected override void OnStartingMovement() => StartRoutine(Movement.Watch(_requiredDistanceToPlayAudio, _checkDistanceFrequency, StartEngine));
+    /// <summary>The engine loops that this helicopter has started and not yet stopped.</summary>
+    private int _soundCount;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _transform = Owner;
+    }
+
+    protected override void OnStartingMovement() =>
+        StartRoutine(_simpleHelicopterMovement.Watch(_transform, _requiredDistanceToPlayAudio, _checkDistanceFrequency, StartEngine));
 
     protected override void OnStoppedMovement()
     {
         StopAllRoutines();
-        heard = false;
+        _soundCount = 0;
         Helicopter.StopEngine();
     }
 
@@ -44,7 +56,7 @@ public sealed class SimpleHelicopterAudio : SimpleHelicopterPart
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (heard)
+        if (_soundCount > 0)
         {
             OnStoppedMovement();
         }
@@ -52,7 +64,7 @@ public sealed class SimpleHelicopterAudio : SimpleHelicopterPart
 
     private void StartEngine()
     {
-        heard = true;
+        _soundCount++;
         Helicopter.PlayEngine();
     }
 }

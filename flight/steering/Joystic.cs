@@ -12,12 +12,14 @@ public sealed class Joystic : Component
     public required SceneObject ParentJoystic, joystic, button, center;
 
     private Finger? steering;
-    private bool move, turnOff, _mustIgnoreAllDirection;
+    private bool move, turnOff;
     private float radius, radiusEvent, distCoef;
+    private Vector2 direction;
+    private float joysticDistance;
     private float _minRequiredNormalizedAxisDirection, _minRequiredNormalizedAxisDistance;
 
-    /// <summary>The only direction that counts, if it is limited to one.</summary>
-    private Vector2? onlyDirection;
+    /// <summary>Whether fingers are ignored, or only one direction counts.</summary>
+    private bool _mustIgnoreAllDirection, _mustCheckOnlyRightDirection, _mustCheckOnlyLeftDirection, _mustCheckOnlyUptDirection, _mustCheckOnlyDownDirection;
 
     /// <summary>Each frame outside the dead zone: the unit direction and the distance.</summary>
     public event Action<Vector2, float>? JoysticMove;
@@ -27,10 +29,10 @@ public sealed class Joystic : Component
 
     public event Action<bool>? JoysticPressed;
 
-    public Vector2 Direction { get; private set; }
+    public Vector2 Direction => direction;
 
     /// <summary>0 at the edge of the dead zone, 1 at the ring.</summary>
-    public float JoysticDistance { get; private set; }
+    public float JoysticDistance => joysticDistance;
 
     public void HideJoystick()
     {
@@ -57,15 +59,32 @@ public sealed class Joystic : Component
         _mustIgnoreAllDirection = true;
     }
 
-    public void IgnoreAllDirectionExceptRight(float minDirection, float minDistance) => Limit(Vector2.UnitX, minDirection, minDistance);
+    public void IgnoreAllDirectionExceptRight(float minDirection, float minDistance)
+    {
+        Limit(minDirection, minDistance);
+        _mustCheckOnlyRightDirection = true;
+    }
 
-    public void IgnoreAllDirectionExceptLeft(float minDirection, float minDistance) => Limit(-Vector2.UnitX, minDirection, minDistance);
+    public void IgnoreAllDirectionExceptLeft(float minDirection, float minDistance)
+    {
+        Limit(minDirection, minDistance);
+        _mustCheckOnlyLeftDirection = true;
+    }
 
-    public void IgnoreAllDirectionExceptUp(float minDirection, float minDistance) => Limit(Vector2.UnitY, minDirection, minDistance);
+    public void IgnoreAllDirectionExceptUp(float minDirection, float minDistance)
+    {
+        Limit(minDirection, minDistance);
+        _mustCheckOnlyUptDirection = true;
+    }
 
-    public void IgnoreAllDirectionExceptDown(float minDirection, float minDistance) => Limit(-Vector2.UnitY, minDirection, minDistance);
+    public void IgnoreAllDirectionExceptDown(float minDirection, float minDistance)
+    {
+        Limit(minDirection, minDistance);
+        _mustCheckOnlyDownDirection = true;
+    }
 
-    public void ResetIgnoringDirection() => (_mustIgnoreAllDirection, onlyDirection) = (false, null);
+    public void ResetIgnoringDirection() =>
+        _mustIgnoreAllDirection = _mustCheckOnlyRightDirection = _mustCheckOnlyLeftDirection = _mustCheckOnlyUptDirection = _mustCheckOnlyDownDirection = false;
 
     public void SetMinRequiredAxisValues(float dir, float dist) => (_minRequiredNormalizedAxisDirection, _minRequiredNormalizedAxisDistance) = (dir, dist);
 
@@ -99,27 +118,37 @@ public sealed class Joystic : Component
 
         var middle = center.WorldPosition;
         var offset = UICamera.ScreenToWorld(steering!.Position).XY - middle.XY;
-        Direction = offset.Normalized;
-        JoysticDistance = (MathF.Min(offset.Length(), radius) - radiusEvent) * distCoef;
+        direction = offset.Normalized;
+        joysticDistance = (MathF.Min(offset.Length(), radius) - radiusEvent) * distCoef;
         button.WorldPosition = (middle.XY + offset.ClampLength(radius)).WithZ(button.WorldPosition.Z);
 
         if (offset.Length() <= radiusEvent)
         {
             JoysticActive?.Invoke(false);
         }
-        else if (onlyDirection is not { } wanted
-            || (JoysticDistance >= _minRequiredNormalizedAxisDistance && Vector2.Dot(Direction, wanted) >= _minRequiredNormalizedAxisDirection))
+        else if (!IsHeldBack())
         {
             JoysticActive?.Invoke(true);
-            JoysticMove?.Invoke(Direction, JoysticDistance);
+            JoysticMove?.Invoke(direction, joysticDistance);
         }
     }
 
-    private void Limit(Vector2 direction, float minDirection, float minDistance)
+    /// <summary>Whether a limit to one direction holds back what the finger does now.</summary>
+    private bool IsHeldBack()
+    {
+        float least = _minRequiredNormalizedAxisDirection;
+        bool limited = _mustCheckOnlyRightDirection || _mustCheckOnlyLeftDirection || _mustCheckOnlyUptDirection || _mustCheckOnlyDownDirection;
+        return limited && (joysticDistance < _minRequiredNormalizedAxisDistance
+            || (_mustCheckOnlyRightDirection && direction.X < least)
+            || (_mustCheckOnlyLeftDirection && direction.X > -least)
+            || (_mustCheckOnlyUptDirection && direction.Y < least)
+            || (_mustCheckOnlyDownDirection && direction.Y > -least));
+    }
+
+    private void Limit(float minDirection, float minDistance)
     {
         ResetIgnoringDirection();
         SetMinRequiredAxisValues(minDirection, minDistance);
-        onlyDirection = direction;
     }
 
     private void OnFingerDown(Finger finger)

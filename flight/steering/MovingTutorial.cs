@@ -18,6 +18,7 @@ public sealed class MovingTutorial : Component
     private int hintsLeft = 4;
     private bool _mustBePaused;
     private Routine? _ignoreAllDirectionCoroutine;
+    private DragDirection _currentDragDirection;
 
     public enum DragDirection
     {
@@ -29,7 +30,7 @@ public sealed class MovingTutorial : Component
     }
 
     /// <summary>The drag that the game is waiting for.</summary>
-    public DragDirection CurrentDragDirection { get; private set; }
+    public DragDirection CurrentDragDirection => _currentDragDirection;
 
     protected override void OnEnable()
     {
@@ -74,7 +75,7 @@ public sealed class MovingTutorial : Component
 
         // Built only now, when the canvas has laid its points out for the window as it is.
         hint = BuildHint(from, to);
-        CurrentDragDirection = direction;
+        _currentDragDirection = direction;
         _mustBePaused = true;
         Time.Scale = 0;
         hint.Play();
@@ -99,12 +100,12 @@ public sealed class MovingTutorial : Component
 
         hint.Stop();
         hint = null;
-        if (CurrentDragDirection == DragDirection.Down)
+        if (_currentDragDirection == DragDirection.Down)
         {
             Prefs.SetInt(TUTORIAL_PREFS, 1);
         }
 
-        (Time.Scale, _mustBePaused, CurrentDragDirection) = (1, false, DragDirection.Undefined);
+        (Time.Scale, _mustBePaused, _currentDragDirection) = (1, false, DragDirection.Undefined);
         _ignoreAllDirectionCoroutine?.Stop();
         if (--hintsLeft > 0)
         {

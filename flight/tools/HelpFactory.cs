@@ -24,6 +24,8 @@ public sealed class HelpFactory : Component
     public float offsetBushObstacles, offsetStoneObstacles, offsetPlantObstacles, offsetBridgeObstacles;
     public SegmentComponent[] segments = [];
 
+    private Quaternion forestRotation, riverRotation, cliffRotation;
+    private SceneObject? leftPreviousCliff, rightPreviousCliff;
     private Dictionary<obstacles, SceneObject> dictObstacles = [];
     private obstacles currentBridge = obstacles.bridge_1;
 
@@ -48,6 +50,7 @@ public sealed class HelpFactory : Component
 
     public void GenerateTerrain()
     {
+        (forestRotation, riverRotation) = (forest.Rotation, river.Rotation);
         dictObstacles = obstaclesObj.ByName<obstacles>();
         foreach (var parent in parents)
         {
@@ -78,13 +81,13 @@ public sealed class HelpFactory : Component
     {
         foreach (float z in Steps(0, Length, offsetForest))
         {
-            forest.Stamp(terrain, new(XPositionForest_1, YPositionForest, z), "ForestLeft");
-            forest.Stamp(terrain, new(XPositionForest_2, YPositionForest, z), "ForestRight");
+            forest.Stamp(terrain, new(XPositionForest_1, YPositionForest, z), "ForestLeft").Rotation = forestRotation;
+            forest.Stamp(terrain, new(XPositionForest_2, YPositionForest, z), "ForestRight").Rotation = forestRotation;
         }
 
         foreach (float z in Steps(0, Length, offsetRiver))
         {
-            river.Stamp(terrain, new(XPositionRiver, YPositionRiver, z), "River");
+            river.Stamp(terrain, new(XPositionRiver, YPositionRiver, z), "River").Rotation = riverRotation;
         }
     }
 
@@ -96,19 +99,23 @@ public sealed class HelpFactory : Component
             return;
         }
 
-        SceneObject? right = null, left = null;
         do
         {
-            right = NextCliff(right, XPositionCliff_1, "CliffRight");
-            left = NextCliff(left, XPositionCliff_2, "CliffLeft");
+            rightPreviousCliff = NextCliff(rightPreviousCliff, XPositionCliff_1, "CliffRight");
+            leftPreviousCliff = NextCliff(leftPreviousCliff, XPositionCliff_2, "CliffLeft");
         }
-        while (left.Position.Z < Length);
+        while (leftPreviousCliff.Position.Z < Length);
+
+        (leftPreviousCliff, rightPreviousCliff) = (null, null);
 
         SceneObject NextCliff(SceneObject? previous, float x, string name)
         {
             var template = OneOf(cliffs);
             var place = previous is null ? new(x, YPositionCliff, 0) : previous.Position + OffsetOf(previous, "EndMarker") - OffsetOf(template, "StartMarker");
-            return template.Stamp(terrain, place, name);
+            cliffRotation = template.Rotation;
+            var copy = template.Stamp(terrain, place, name);
+            copy.Rotation = cliffRotation;
+            return copy;
         }
     }
 

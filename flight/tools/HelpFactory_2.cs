@@ -10,6 +10,9 @@ public sealed class HelpFactory_2 : Component
     public required SceneObject Range_left_x_1, Range_left_x_2, Range_right_x_1, Range_right_x_2, Range_z_1, Range_z_2;
     public SceneObject[] obstaclesObj = [], obstaclesDamagesObj = [];
 
+    /// <summary>The lanes' x and the range of z, read from the markers.</summary>
+    private float range_left_x_1, range_left_x_2, range_right_x_1, range_right_x_2, range_z_1, range_z_2;
+
     public enum @obstacles
     {
         bush_1,
@@ -46,9 +49,11 @@ public sealed class HelpFactory_2 : Component
 
     public SceneObject GenerateTerrain()
     {
+        (range_left_x_1, range_left_x_2) = (Range_left_x_1.WorldPosition.X, Range_left_x_2.WorldPosition.X);
+        (range_right_x_1, range_right_x_2) = (Range_right_x_1.WorldPosition.X, Range_right_x_2.WorldPosition.X);
+        (range_z_1, range_z_2) = (Range_z_1.WorldPosition.Z + EndMargin, Range_z_2.WorldPosition.Z - EndMargin);
         var templates = obstaclesObj.ByName<obstacles>();
         var terrain = new SceneObject("Terrain");
-        var (near, far) = (Range_z_1.WorldPosition.Z + EndMargin, Range_z_2.WorldPosition.Z - EndMargin);
         foreach (var tree in new[] { Anywhere(obstacles.tree_1), Anywhere(obstacles.tree_2) })
         {
             tree.Rotation = templates[obstacles.tree_1].Rotation;
@@ -63,16 +68,16 @@ public sealed class HelpFactory_2 : Component
         Row(5, obstacles.stone_white);
         Row(10, obstacles.stone_1, obstacles.stone_2, obstacles.stone_3);
         Anywhere(OneOf(obstacles.stone_big_1, obstacles.stone_big_2));
-        InLane(OneOf(obstacles.wind_1, obstacles.wind_2, obstacles.wind_3), Rng.Range(near, far));
+        InLane(OneOf(obstacles.wind_1, obstacles.wind_2, obstacles.wind_3), Rng.Range(range_z_1, range_z_2));
         SwitchOff(obstaclesObj);
         return terrain.Spawn();
 
-        SceneObject Anywhere(obstacles kind) => templates[kind].Stamp(terrain, templates[kind].WorldPosition with { Z = Rng.Range(near, far) });
+        SceneObject Anywhere(obstacles kind) => templates[kind].Stamp(terrain, templates[kind].WorldPosition with { Z = Rng.Range(range_z_1, range_z_2) });
 
         void InLane(obstacles kind, float z) =>
-            templates[kind].Stamp(terrain, new(LaneX(Range_left_x_1, Range_left_x_2, Range_right_x_1, Range_right_x_2), templates[kind].WorldPosition.Y, z));
+            templates[kind].Stamp(terrain, new(LaneX(range_left_x_1, range_left_x_2, range_right_x_1, range_right_x_2), templates[kind].WorldPosition.Y, z));
 
-        void Row(float step, params obstacles[] kinds) => Steps(near, far, step).ToList().ForEach(z => InLane(OneOf(kinds), z));
+        void Row(float step, params obstacles[] kinds) => Steps(range_z_1, range_z_2, step).ToList().ForEach(z => InLane(OneOf(kinds), z));
     }
 
     public SceneObject GenerateObstacles()

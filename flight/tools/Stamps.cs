@@ -34,11 +34,12 @@ internal static class Stamps
     }
 
     /// <summary>A random x in one of two lanes, each given by two markers.</summary>
-    public static float LaneX(params ReadOnlySpan<SceneObject> markers)
-    {
-        int lane = Utils.RandomBool() ? 0 : 2;
-        return Rng.Range(markers[lane].WorldPosition.X, markers[lane + 1].WorldPosition.X);
-    }
+    public static float LaneX(params ReadOnlySpan<SceneObject> markers) =>
+        LaneX(markers[0].WorldPosition.X, markers[1].WorldPosition.X, markers[2].WorldPosition.X, markers[3].WorldPosition.X);
+
+    /// <summary>A random x between the first two or between the last two.</summary>
+    public static float LaneX(float left1, float left2, float right1, float right2) =>
+        Utils.RandomBool() ? Rng.Range(left1, left2) : Rng.Range(right1, right2);
 
     public static T OneOf<T>(params T[] choices) => choices.GetRandomElement();
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using FlyingScene;
 using Lanterns.Game;
+using Lanterns.Tests.Framework;
 
 namespace Lanterns.Tests.Flight;
 
@@ -76,9 +77,16 @@ public class PickupTests
         host.Run(1.7f);
         recorder.StopRecording();
 
-        var points = PathFile.Read(File.ReadAllText(Path.Combine(App.DataFolder, "Resources", "DataFolder", "Cave-down-2.txt")))!;
+        string file = Path.Combine(App.DataFolder, "Resources", "DataFolder", "Cave-down-2.txt");
+        var points = PathFile.Read(File.ReadAllText(file))!;
         Assert.Equal([-3, -3, -3], points.Select(point => point.X));
         Assert.Null(Player.Transform.Parent);
+
+        // Saving a path with no points leaves the file as it was.
+        recorder.ClearRecords();
+        recorder.SaveData();
+        Assert.True(host.HasLogged("info null!!!"));
+        Assert.Equal(points, PathFile.Read(File.ReadAllText(file)));
     });
 
     [Theory]

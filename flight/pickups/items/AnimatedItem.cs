@@ -37,9 +37,21 @@ public sealed class AliansDetail : AnimatedItem
 {
     public required Rig[] details;
 
+    private bool taken;
+
+    /// <summary>Whether it has been collected since it was last put in place.</summary>
+    public bool Taken => taken;
+
+    public override void Collision()
+    {
+        taken = true;
+        base.Collision();
+    }
+
     protected override void OnEnable()
     {
         Skeleton.Rig = details.GetRandomElement();
         Skeleton.SetAnimation(0, "Idle", loop: true);
+        taken = false;
     }
 }

@@ -16,6 +16,9 @@ public sealed class ObstaclesPathBuilder : Component
     private readonly List<Vector3> pathList = [];
     private Routine? recording;
 
+    /// <summary>The file that was written last.</summary>
+    private string path = "";
+
     public void Recording()
     {
         StopRecording();
@@ -35,13 +38,18 @@ public sealed class ObstaclesPathBuilder : Component
 
     public void ClearRecords() => pathList.Clear();
 
+    /// <summary>Writes the recorded path over the file of its scene, kind of piece and layout; a path with no points writes nothing.</summary>
     public void SaveData()
     {
-        if (pathList.Count > 0)
+        string text = PathFile.Write(pathList);
+        if (text == "")
         {
-            string path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
-            DataFiles.WriteText(path, PathFile.Write(pathList));
+            Log.Info("info null!!!");
+            return;
         }
+
+        path = Path.Combine(App.DataFolder, "Resources", PathFile.Folder, PathFile.NameOf(scenes, segments, obstacle) + ".txt");
+        DataFiles.WriteText(path, text);
     }
 
     private IEnumerator Record()

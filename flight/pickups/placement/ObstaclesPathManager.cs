@@ -5,10 +5,16 @@ public sealed class ObstaclesPathManager : Component
 {
     public const int Layouts = 6;
 
-    private readonly Vector3[]?[] pathArrForward = new Vector3[]?[Layouts];
-    private Vector3[]? pathArrDown;
+    private static ObstaclesPathManager? instance;
 
-    public static ObstaclesPathManager? Instance { get; private set; }
+    private readonly Vector3[]?[] pathArrForward = new Vector3[]?[Layouts];
+
+    /// <summary>The forward paths by layout number.</summary>
+    private readonly Dictionary<int, Vector3[]?> dict = [];
+    private Vector3[]? pathArrDown;
+    private Scenes currentScene;
+
+    public static ObstaclesPathManager? Instance => instance;
 
     public static Vector3[]? GetData(string fileName)
     {
@@ -24,17 +30,17 @@ public sealed class ObstaclesPathManager : Component
     public Vector3[]? GetPath(SegmentType seg, int obstacle) => seg switch
     {
         SegmentType.down => pathArrDown,
-        SegmentType.forward => pathArrForward.ElementAtOrDefault(obstacle),
+        SegmentType.forward => dict.GetValueOrDefault(obstacle),
         _ => null,
     };
 
     protected override void OnCreate()
     {
-        Instance = Instance.IfAlive() ?? this;
-        var currentScene = Owner.Scene!.Name.ToEnum<Scenes>();
+        instance = instance.IfAlive() ?? this;
+        currentScene = Owner.Scene!.Name.ToEnum<Scenes>();
         for (int layout = 0; layout < Layouts; layout++)
         {
-            pathArrForward[layout] = GetData(PathFile.NameOf(currentScene, SegmentType.forward, layout));
+            dict[layout] = pathArrForward[layout] = GetData(PathFile.NameOf(currentScene, SegmentType.forward, layout));
         }
 
         pathArrDown = GetData(PathFile.NameOf(currentScene, SegmentType.down, 0));

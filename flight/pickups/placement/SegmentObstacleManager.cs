@@ -12,7 +12,7 @@ public enum TypeGenerateObstacles
 public sealed class SegmentObstacleManager : Component
 {
     private const float RowLength = 25, RowSpacing = 5;
-    private const int ItemsInRow = 5, PointsPerBooster = 10;
+    private const int ItemsInRow = 5, PointsPerBooster = 10, Lanes = 3;
 
     private static int lastId;
 
@@ -25,19 +25,25 @@ public sealed class SegmentObstacleManager : Component
     public string ownPathName = "";
 
     private readonly List<Subject> subjects = [];
+
+    /// <summary>Three by three lanes across the entry of the box, top row first.</summary>
+    private readonly Vector3[] obstaclesPosition = new Vector3[Lanes * Lanes];
     private readonly int ID = ++lastId;
     private string poolItemName = "";
+    private int count, step;
     private Pool? poolBooster, poolItem;
     private SegmentComponent? currentSegment;
+    private Vector3 sygmentDirection;
     private SceneObject? parentPrefs;
     private Template? ringPrefab;
     private int ringSpace, ringIterator = 1;
+    private Vector3[]? _path;
 
     /// <summary>The number of random rows.</summary>
-    public int Count { get; private set; }
+    public int Count => count;
 
     /// <summary>The path used last, in the piece's own space.</summary>
-    public Vector3[]? Path { get; private set; }
+    public Vector3[]? Path => _path;
 
     private bool HoldsPickups => segmentType is SegmentType.forward or SegmentType.down;
 
@@ -56,7 +62,7 @@ public sealed class SegmentObstacleManager : Component
         }
 
         int rows = (int)(Vector3.Distance(startPoint.WorldPosition, endPoint.WorldPosition) / RowLength);
-        Count = rows > 1 ? rows - 1 : rows;
+        count = rows > 1 ? rows - 1 : rows;
         poolItemName = poolItemsName;
         poolItem = PoolManager.GetPoolByName(poolItemsName);
         poolBooster = PoolManager.GetPoolByName(Subjects_Factory.BoosterPool);
@@ -72,12 +78,12 @@ public sealed class SegmentObstacleManager : Component
 
         if (path is null || type == TypeGenerateObstacles.createPath)
         {
-            (type, Path) = (TypeGenerateObstacles.createPath, null);
+            (type, _path) = (TypeGenerateObstacles.createPath, null);
             PlaceRandomRows(angle);
         }
         else
         {
-            Path = path;
+            _path = path;
             PlaceAlong(path, angle);
         }
     }
@@ -111,32 +117,43 @@ public sealed class SegmentObstacleManager : Component
 
     private void PlaceRandomRows(Vector3 angle)
     {
-        var stride = (endPoint.WorldPosition - startPoint.WorldPosition).Normalized * RowSpacing;
-        int step = 0;
-        for (int row = 0; HoldsPickups && row < Count; row++)
+        if (!HoldsPickups)
+        {
+            return;
+        }
+
+        LayLanes();
+        sygmentDirection = (endPoint.WorldPosition - startPoint.WorldPosition).Normalized;
+        step = 0;
+        for (int row = 0; row < count; row++)
         {
             if (Utils.RandomBool())
             {
-                Place(booster: true, RandomLane() + stride * step++, angle, holder: null);
+                Place(booster: true, RandomLane() + sygmentDirection * (step++ * RowSpacing), angle, holder: null);
             }
 
             var lane = RandomLane();
             for (int item = 0; item < ItemsInRow; item++)
             {
-                Place(booster: false, lane + stride * step++, angle, holder: null);
+                Place(booster: false, lane + sygmentDirection * (step++ * RowSpacing), angle, holder: null);
             }
         }
     }
 
-    /// <summary>One of three by three points across the entry of the box.</summary>
-    private Vector3 RandomLane()
+    /// <summary>Lays the lanes out over the box where the piece is now.</summary>
+    private void LayLanes()
     {
         var corner = topLeft.WorldPosition;
         var span = bottomRight.WorldPosition - corner;
         var across = MathF.Abs(span.X) < 0.01f ? new Vector3(0, 0, span.Z) : new Vector3(span.X, 0, 0);
-        var (row, column) = Math.DivRem(Rng.Range(0, 9), 3);
-        return corner + across * column / 2 + Vector3.UnitY * span.Y * row / 2;
+        for (int i = 0; i < obstaclesPosition.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Lanes);
+            obstaclesPosition[i] = corner + across * column / 2 + Vector3.UnitY * span.Y * row / 2;
+        }
     }
+
+    private Vector3 RandomLane() => obstaclesPosition[Rng.Range(0, obstaclesPosition.Length)];
 
     private void Place(bool booster, Vector3 position, Vector3 angle, SceneObject? holder)
     {
