@@ -1,14 +1,14 @@
 namespace Lanterns.Engine;
 
-/// <summary>How much the tweens write to the log.</summary>
+/// <summary>How much the tweens write to the log besides what a tween threw, which is always logged as an exception.</summary>
 public enum TweenLogBehaviour
 {
-    /// <summary>Errors alone: what a tween threw outside safe mode.</summary>
+    /// <summary>Nothing more.</summary>
     ErrorsOnly,
 
-    /// <summary>Also a warning line for each tween that safe mode killed.</summary>
+    /// <summary>Also a warning whenever the living tweens outgrow the room made for them.</summary>
     Default,
 
-    /// <summary>Also the stack trace of what safe mode caught, and a note whenever the living tweens outgrow the room made for them.</summary>
+    /// <summary>Also a note for each tween that safe mode killed.</summary>
     Verbose,
 }

@@ -12,8 +12,8 @@ public static class Tweens
     public static bool Recycle { get; set; }
 
     /// <summary>
-    /// Whether a tween whose setter or callback throws, as one whose target has been destroyed may, is killed and the fault
-    /// logged as a warning. Otherwise the fault is logged as an error, and a tween goes on after a throwing callback.
+    /// Whether a tween whose setter or callback throws, as one whose target has been destroyed may, is killed. Otherwise a tween
+    /// goes on after a throwing callback. Either way what it threw is logged as an exception, so that play tests see it.
     /// </summary>
     public static bool SafeMode { get; set; }
 
@@ -55,9 +55,9 @@ public static class Tweens
 
     internal static void Add(Tween tween)
     {
-        if (All.Count == All.Capacity && All.Capacity > 0 && LogBehaviour == TweenLogBehaviour.Verbose)
+        if (All.Count == All.Capacity && All.Capacity > 0 && LogBehaviour != TweenLogBehaviour.ErrorsOnly)
         {
-            Log.Info($"Tweens: more than {All.Capacity} are alive, so room is made for {2 * All.Capacity}");
+            Log.Warning($"Tweens: more than {All.Capacity} are alive, so room is made for {2 * All.Capacity}");
         }
 
         All.Add(tween);
@@ -66,19 +66,13 @@ public static class Tweens
     /// <summary>Tells what a tween threw, as the settings ask, and says whether the tween must die for it.</summary>
     internal static bool Caught(Exception exception)
     {
-        if (!SafeMode)
+        Log.Exception(exception);
+        if (SafeMode && LogBehaviour == TweenLogBehaviour.Verbose)
         {
-            Log.Exception(exception);
-            return false;
+            Log.Info($"Tweens: one was killed after it threw {exception.GetType().Name}");
         }
 
-        if (LogBehaviour != TweenLogBehaviour.ErrorsOnly)
-        {
-            string trace = LogBehaviour == TweenLogBehaviour.Verbose ? $"\n{exception.StackTrace}" : "";
-            Log.Warning($"A tween was killed after it threw {exception.GetType().Name}: {exception.Message}{trace}");
-        }
-
-        return true;
+        return SafeMode;
     }
 
     /// <summary>Tweens made by a callback during the step wait for the next frame.</summary>

@@ -190,12 +190,12 @@ public class TweenTests
     });
 
     [Theory]
-    [InlineData(false, TweenLogBehaviour.Verbose, true, 0, true)]
-    [InlineData(true, TweenLogBehaviour.Verbose, false, 1, true)]
-    [InlineData(true, TweenLogBehaviour.Default, false, 1, false)]
-    [InlineData(true, TweenLogBehaviour.ErrorsOnly, false, 0, false)]
-    public void SafeModeKillsAThrowingTweenQuietlyAndTheLogBehaviourSaysHowMuchIsWritten(
-        bool safe, TweenLogBehaviour behaviour, bool goesOn, int warnings, bool verbose) => Sandbox.Bare(host =>
+    [InlineData(false, TweenLogBehaviour.Verbose, true, false, true)]
+    [InlineData(true, TweenLogBehaviour.Verbose, false, true, true)]
+    [InlineData(true, TweenLogBehaviour.Default, false, false, true)]
+    [InlineData(true, TweenLogBehaviour.ErrorsOnly, false, false, false)]
+    public void SafeModeKillsAThrowingTweenAndTheLogBehaviourSaysHowMuchMoreIsWritten(
+        bool safe, TweenLogBehaviour behaviour, bool goesOn, bool killNote, bool roomWarning) => Sandbox.Bare(host =>
     {
         (Tweens.SafeMode, Tweens.LogBehaviour) = (safe, behaviour);
         var heard = new List<LogEntry>();
@@ -206,20 +206,16 @@ public class TweenTests
         host.Run(0.2f);
 
         Assert.Equal((goesOn, goesOn), (tween.IsAlive(), updates > 1));
-        var caught = heard.FindAll(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("broken 1", StringComparison.Ordinal));
-        Assert.Equal(warnings, caught.Count);
-        Assert.All(caught, entry => Assert.Equal(verbose, entry.Message.Contains(nameof(TweenTests), StringComparison.Ordinal)));
-        if (!safe)
-        {
-            host.ExpectError("broken");
-        }
+        Assert.Contains(heard, entry => entry.Kind == LogKind.Exception && entry.Message.Contains("broken 1", StringComparison.Ordinal));
+        Assert.Equal(killNote, heard.Exists(entry => entry.Kind == LogKind.Log && entry.Message.Contains("killed", StringComparison.Ordinal)));
+        host.ExpectError("broken");
 
         for (int i = 0; i < 100; i++)
         {
             Tween.Timer(ball, 1);
         }
 
-        Assert.Equal(verbose, heard.Exists(entry => entry.Kind == LogKind.Log && entry.Message.StartsWith("Tweens:", StringComparison.Ordinal)));
+        Assert.Equal(roomWarning, heard.Exists(entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith("Tweens:", StringComparison.Ordinal)));
     });
 
     [Fact]
