@@ -105,7 +105,7 @@ public static partial class Panels
             Kit.Icon("video", UiRect.Between(new(0.2f, 0.22f), new(0.8f, 0.82f))), Kit.Icon("slash", UiRect.Between(new(0.14f, 0.17f), new(0.86f, 0.89f))));
         var bell = Kit.Picture("Bell", "cast/shared/alarm", UiRect.At(AlarmSize * 0.3f, AlarmSize * 0.3f, AlarmSize * 0.36f, AlarmSize * 0.36f))
             .With(new Wobble { Tilt = 16, Period = 0.3f });
-        return Kit.Group("Alarm", UiRect.At(0, 30, AlarmSize, AlarmSize), Kit.Rays(UiRect.Stretch()), sign, bell).With(new PopIn()).Hidden();
+        return Kit.Group("Alarm", UiRect.At(0, -10, AlarmSize, AlarmSize), Kit.Rays(UiRect.Stretch()), sign, bell).With(new PopIn()).Hidden();
     }
 
     private static void StockForFlight(SceneObject root, GameOverPanel panel)
