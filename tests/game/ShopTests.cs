@@ -165,6 +165,7 @@ public class ShopTests
         host.Run(0.6f);
         Assert.Equal((true, false), (panel.panel_option!.Active, panel.panel_shop!.Active));
         Assert.All(panel.buttonsID, button => Assert.Equal(button.Name == emphasised ? 1.2f : 1, button.Scale.X, 3));
+        Assert.Equal($"{coins}", panel.panel_option.Find("Dialog/Coins")?.GetInChildren<UiText>()?.Text);
 
         // No video has loaded yet: the alarm rings over the unshaded game for three seconds.
         Assert.False(AdsManager.IsRewardedReady());

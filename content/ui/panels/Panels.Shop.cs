@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelto;
 using Lanterns.Content.Cast;
 using Lanterns.Game;
@@ -32,8 +33,8 @@ public static partial class Panels
         offer.AddChildren(Dialog("fly_on", "evening", [Actor(Toffee.Build(ActorHeight, "Gaze"), x: -90), Prize("super-battery", 130, delay: 0.2f)],
             MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat)).With(new PopIn()));
 
-        StockForFlight(shop, panel);
-        panel.panel_option = ChargeOptions(panel);
+        panel.panel_option = ChargeOptions(panel, out var counts);
+        StockForFlight(shop, panel, () => ToOptions(panel, counts));
         panel.alarm = NoVideoAlarm();
         return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer, panel.panel_option, shop, countdown, panel.alarm).With(panel);
     }
@@ -61,7 +62,7 @@ public static partial class Panels
     }
 
     /// <summary>The ways to charge the battery without a shop: a video, or the shop after all. The one that can be had is the larger.</summary>
-    private static SceneObject ChargeOptions(GameOverPanel panel)
+    private static SceneObject ChargeOptions(GameOverPanel panel, out (UiText Batteries, UiText Coins) counts)
     {
         var video = OfferButton("FreeBattery", Tint.Blue, () => WatchOrRing(panel), Kit.Icon("video", UiRect.At(0, 7, 84, 84)));
         var toShop = OfferButton("ToShop", Tint.Green, panel.ViewShopPanel, Kit.Icon("shop", UiRect.At(0, 7, 84, 84)));
@@ -72,18 +73,24 @@ public static partial class Panels
         var flatBattery = Kit.Picture("Battery", "ui/kit/battery-empty", UiRect.At(84, -70, 70, 100)).With(new Wobble { Tilt = 7 });
         var board = Kit.Panel("Dialog", UiRect.At(0, 22, ShopWidth, ShopHeight),
             Kit.Picture("Stage", "ui/stages/evening-narrow", UiRect.At(KeeperX, -14, 276, 346), Actor(Toffee.Build(230, "Sad"), x: -28), flatBattery),
+            Kit.Counter("Batteries", "super-battery", Anchor.MiddleCenter, BatteryOfferX + 12, 124, out var batteries),
+            Kit.Counter("Coins", "coin", Anchor.MiddleCenter, VideoOfferX + 12, 124, out var coins),
             Offer(BatteryOfferX, "super-battery", "+1", video),
             Offer(VideoOfferX, "coins", "", toShop),
             MapButton(KeeperX - 72, panel.GameOver),
             RepeatButton(KeeperX + 72, panel.Repeat),
             Kit.Ribbon("charge_up", 600)).With(new PopIn());
+        counts = (batteries, coins);
         return Kit.Group("OptionPanel", UiRect.Stretch(), board).Hidden();
     }
 
-    private static void ToOptions(GameOverPanel panel)
+    private static void ToOptions(GameOverPanel panel, (UiText Batteries, UiText Coins) counts)
     {
+        int money = PlayerPrefsHelper.GetMoney();
+        counts.Batteries.Text = DataStorage.GetBatteries().ToString(CultureInfo.InvariantCulture);
+        counts.Coins.Text = money.ToString(CultureInfo.InvariantCulture);
         panel.BackToOption();
-        panel.SwitchID(PlayerPrefsHelper.GetMoney() >= ShopPanelController.BatteryPrice ? 1 : 0);
+        panel.SwitchID(money >= ShopPanelController.BatteryPrice ? 1 : 0);
     }
 
     private static void WatchOrRing(GameOverPanel panel)
@@ -108,7 +115,7 @@ public static partial class Panels
         return Kit.Group("Alarm", UiRect.At(0, -10, AlarmSize, AlarmSize), Kit.Rays(UiRect.Stretch()), sign, bell).With(new PopIn()).Hidden();
     }
 
-    private static void StockForFlight(SceneObject root, GameOverPanel panel)
+    private static void StockForFlight(SceneObject root, GameOverPanel panel, Action toOptions)
     {
         var flatBattery = Kit.Picture("Battery", "ui/kit/battery-empty", UiRect.At(84, -70, 70, 100)).With(new Wobble { Tilt = 7 });
         var shop = OpenShop(root, "battery_empty", "evening-narrow", [Actor(Toffee.Build(230, "Sad"), x: -28), flatBattery], out var board);
@@ -122,7 +129,7 @@ public static partial class Panels
             Offer(VideoOfferX, "super-battery", "+1", VideoButton(shop)),
             MapButton(KeeperX - 72, shop.CloseAndExit),
             again,
-            Kit.Button("Back", "back", Tint.Blue, UiRect.At(Anchor.UpperLeft, 22, -22, 104, 104), () => ToOptions(panel)));
+            Kit.Button("Back", "back", Tint.Blue, UiRect.At(Anchor.UpperLeft, 22, -22, 104, 104), toOptions));
     }
 
     /// <summary>Gives <paramref name="root"/> a shop with its keeper, counters and close button, but nothing to sell yet.</summary>
