@@ -75,7 +75,18 @@ public sealed class HelpFactory : Component
         }
     }
 
-    private static Vector3 OffsetOf(SceneObject cliff, string marker) => cliff.Find(marker)!.WorldPosition - cliff.WorldPosition;
+    /// <summary>How far a copy of a cliff reaches along the terrain's z, from its start marker to its end marker; none without both.</summary>
+    private static float? Reach(SceneObject cliff)
+    {
+        if (cliff.Find("StartMarker") is not { } start || cliff.Find("EndMarker") is not { } end)
+        {
+            return null;
+        }
+
+        // A copy keeps the template's own turn and scale, so the template's parent stands for the terrain.
+        Vector3 Placed(SceneObject marker) => cliff.Parent?.ToLocalPoint(marker.WorldPosition) ?? marker.WorldPosition;
+        return Placed(end).Z - Placed(start).Z;
+    }
 
     private void AddForestAndRiver(SceneObject terrain)
     {
@@ -93,7 +104,7 @@ public sealed class HelpFactory : Component
 
     private void AddCliffs(SceneObject terrain)
     {
-        if (cliffs.Length == 0 || cliffs.Any(static cliff => OffsetOf(cliff, "EndMarker").Z <= OffsetOf(cliff, "StartMarker").Z))
+        if (cliffs.Length == 0 || cliffs.Any(static cliff => !(Reach(cliff) > 0)))
         {
             Log.Error("Every cliff needs an EndMarker beyond its StartMarker.");
             return;
@@ -110,12 +121,17 @@ public sealed class HelpFactory : Component
 
         SceneObject NextCliff(SceneObject? previous, float x, string name)
         {
+            // Measured on the copy itself, which may be turned or scaled unlike the template in its own place.
             var template = OneOf(cliffs);
-            var place = previous is null ? new(x, YPositionCliff, 0) : previous.Position + OffsetOf(previous, "EndMarker") - OffsetOf(template, "StartMarker");
             cliffRotation = template.Rotation;
-            var copy = template.Stamp(terrain, place, name);
-            copy.Rotation = cliffRotation;
-            return copy;
+            var cliff = template.Stamp(terrain, new(x, YPositionCliff, 0), name);
+            cliff.Rotation = cliffRotation;
+            if (previous is not null)
+            {
+                cliff.Position += terrain.ToLocalPoint(previous.Find("EndMarker")!.WorldPosition) - terrain.ToLocalPoint(cliff.Find("StartMarker")!.WorldPosition);
+            }
+
+            return cliff;
         }
     }
 

@@ -10,8 +10,26 @@ internal static class TrialScene
 
     private static readonly Color Haze = Color.Hex(0xffe9c2);
 
-    private static void Main(string[] arguments) =>
-        WindowHost.Run(GameOptions.For(arguments[0]) with { Assemblies = [typeof(TrialScene).Assembly], FirstScene = "Trial" }, fullscreen: false);
+    /// <summary>What the whole window opens when it is clicked, given as a second argument.</summary>
+    private static string link = "";
+
+    private static void Main(string[] arguments)
+    {
+        link = arguments.Length > 1 ? arguments[1] : "";
+        var options = GameOptions.For(arguments[0]) with { Assemblies = [typeof(TrialScene).Assembly], FirstScene = link.Length > 0 ? "Link" : "Trial" };
+        WindowHost.Run(options, fullscreen: false);
+    }
+
+    [SceneRecipe("Link")]
+    private static IEnumerable<SceneObject> BuildLink()
+    {
+        yield return new("Camera") { Components = [new Camera()] };
+        yield return new("Canvas")
+        {
+            Components = [new Canvas()],
+            Children = [new("Link") { Components = [UiRect.Stretch(), new UiImage { Color = Color.Blue }, new Kelto.OpenURL { URL = link }] }],
+        };
+    }
 
     [SceneRecipe("Trial")]
     private static IEnumerable<SceneObject> Build()

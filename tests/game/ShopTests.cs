@@ -153,6 +153,44 @@ public class ShopTests
         Assert.Equal((1, expected, leaves), (Time.Scale, SceneLoader.GetCurrentScene(), Stage.ActiveScene != before));
     });
 
+    [Theory]
+    [InlineData(0, "FreeBattery")]
+    [InlineData(200, "ToShop")]
+    public void TheWaysToChargeStandBehindTheShopWithTheOneThatCanBeHadTheLarger(int coins, string emphasised) => Sandbox.Game(host =>
+    {
+        PlayerPrefsHelper.SetMoney(coins);
+        var panel = LoseAFlight(host);
+
+        host.TapOn("Back");
+        host.Run(0.6f);
+        Assert.Equal((true, false), (panel.panel_option!.Active, panel.panel_shop!.Active));
+        Assert.All(panel.buttonsID, button => Assert.Equal(button.Name == emphasised ? 1.2f : 1, button.Scale.X, 3));
+        Assert.Equal($"{coins}", panel.panel_option.Find("Dialog/Coins")?.GetInChildren<UiText>()?.Text);
+
+        // No video has loaded yet: the alarm rings over the unshaded game for three seconds.
+        Assert.False(AdsManager.IsRewardedReady());
+        host.TapOn("FreeBattery");
+        Assert.Equal((true, false), (panel.alarm!.Active, panel.blocker.Active));
+        host.Run(3.1f);
+        Assert.Equal((false, true), (panel.alarm.Active, panel.blocker.Active));
+
+        host.RunUntil(AdsManager.IsRewardedReady);
+        host.Step();
+        host.TapOn("FreeBattery");
+        Assert.True(AdsManager.IsDisplayedRewardedVideo());
+    });
+
+    [Fact]
+    public void TheWaysToChargeLeadBackToTheShop() => Sandbox.Game(host =>
+    {
+        var panel = LoseAFlight(host);
+        host.TapOn("Back");
+        host.Run(0.6f);
+
+        host.TapOn("ToShop");
+        Assert.Equal((false, true), (panel.panel_option!.Active, panel.panel_shop!.Active));
+    });
+
     private static GameOverPanel LoseAFlight(TestHost host)
     {
         Enter(host, Scenes.Canyon, Panels.Continue);

@@ -33,7 +33,7 @@ internal static class CanyonModels
         Children = [Model.Of("Tower", PumpTower), Model.Spinning("Wheel", PumpWheel, new(0, 0, 90), at: new(0, 13, -1))],
     };
 
-    public static void Cactus(MeshBuilder m, Dice dice)
+    public static void Cactus(MeshBuilder m, RandomStream dice)
     {
         float height = dice.Range(3.6f, 5);
         Limb(m, 0.55f, height);
@@ -55,16 +55,16 @@ internal static class CanyonModels
         m.Lathe(sides, (_, side) => CactusGreen.Shaded(side % 2 == 0 ? 1 : 0.88f), 0, 0,
             new(radius * 0.85f, 0), new(radius, height - radius), new(radius * 0.65f, height - radius * 0.25f), new(0, height));
 
-    public static void Boulder(MeshBuilder m, Dice dice) =>
-        m.Egg(new(0, 0.3f, 0), new(1.2f, 0.9f, 1.1f), dice.Pick(Coat.Blend(0xd9825a, 0xffc89a), Coat.Blend(0xb98a86, 0xf2d4c0)), 6, 0.2f, dice.Below(99));
+    public static void Boulder(MeshBuilder m, RandomStream dice) =>
+        m.Egg(new(0, 0.3f, 0), new(1.2f, 0.9f, 1.1f), dice.Pick(Coat.Blend(0xd9825a, 0xffc89a), Coat.Blend(0xb98a86, 0xf2d4c0)), 6, 0.2f, dice.Range(0, 99));
 
-    public static void Bush(MeshBuilder m, Dice dice)
+    public static void Bush(MeshBuilder m, RandomStream dice)
     {
-        m.Egg(new(0, 0.6f, 0), new(1.6f, 1.3f, 1.6f), Coat.Blend(0x2f9e56, 0x8ee65a), 6, 0.15f, dice.Below(99));
-        m.Egg(new(1.3f, 0.3f, -0.6f), new(1.1f, 0.9f, 1.1f), Coat.Blend(0x2f9e56, 0x7bd85a), 5, 0.15f, dice.Below(99));
+        m.Egg(new(0, 0.6f, 0), new(1.6f, 1.3f, 1.6f), Coat.Blend(0x2f9e56, 0x8ee65a), 6, 0.15f, dice.Range(0, 99));
+        m.Egg(new(1.3f, 0.3f, -0.6f), new(1.1f, 0.9f, 1.1f), Coat.Blend(0x2f9e56, 0x7bd85a), 5, 0.15f, dice.Range(0, 99));
     }
 
-    public static void Flowers(MeshBuilder m, Dice dice)
+    public static void Flowers(MeshBuilder m, RandomStream dice)
     {
         int petals = dice.Pick(0xff7ab8, Inks.Gold, Inks.White);
         for (int i = 0; i < 3; i++)

@@ -71,7 +71,7 @@ internal static class CanyonScenery
 
     private static void Ripples(Stretch stretch)
     {
-        Dice dice = stretch.Dice;
+        RandomStream dice = stretch.Dice;
         foreach (float s in stretch.Every(3))
         {
             stretch.Patch(dice.Spread(3.6f), -0.32f, s, 0.22f, dice.Range(1.2f, 3), Coat.Glow(0xdffaff));
@@ -82,7 +82,7 @@ internal static class CanyonScenery
         {
             for (float x = -4; x <= 4; x += 2)
             {
-                stretch.Patch(x, -0.28f, s - 2.5f, 1.1f, dice.Range(3, 6), Coat.Glow(0xc8f5ff));
+                stretch.Patch(x, -0.28f, s - 2.5f, 1.1f, dice.Range(3f, 6f), Coat.Glow(0xc8f5ff));
                 var place = stretch.Point(x, -0.3f, s + dice.Spread(0.8f));
                 stretch.Mesh.Egg(place, new(1.4f, dice.Range(0.6f, 1.1f), 1.3f), Coat.Glow(0xa8e8fa, Inks.White), sides: 5);
             }

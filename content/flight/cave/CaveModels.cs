@@ -13,7 +13,7 @@ internal static class CaveModels
         m.Lathe(6, (band, side) => gem.Shaded(0.86f + side % 3 * 0.11f + band * 0.08f), 0, 0,
             new(radius * 0.65f, 0), new(radius, height - radius * 1.5f), new(0, height));
 
-    public static void Crystals(MeshBuilder m, Dice dice)
+    public static void Crystals(MeshBuilder m, RandomStream dice)
     {
         Coat gem = dice.Pick<Coat>(Gems);
         for (int i = -2; i <= 2; i++)
@@ -25,7 +25,7 @@ internal static class CaveModels
         }
     }
 
-    public static void HangingCrystals(MeshBuilder m, Dice dice)
+    public static void HangingCrystals(MeshBuilder m, RandomStream dice)
     {
         using (m.At(0, 0, 0, roll: 180))
         {
@@ -50,7 +50,7 @@ internal static class CaveModels
         }
     }
 
-    public static void Mushrooms(MeshBuilder m, Dice dice)
+    public static void Mushrooms(MeshBuilder m, RandomStream dice)
     {
         Coat cap = dice.Pick<Coat>(Gems);
         Mushroom(m, 1.4f, 2.7f, cap);
@@ -60,13 +60,13 @@ internal static class CaveModels
         }
     }
 
-    public static void Stalagmite(MeshBuilder m, Dice dice) => Spike(m, 1.5f, dice.Range(4, 7), Dripstone, dice.Below(99));
+    public static void Stalagmite(MeshBuilder m, RandomStream dice) => Spike(m, 1.5f, dice.Range(4f, 7f), Dripstone, dice.Range(0, 99));
 
-    public static void Stalactite(MeshBuilder m, Dice dice)
+    public static void Stalactite(MeshBuilder m, RandomStream dice)
     {
         using (m.At(0, 0, 0, roll: 180))
         {
-            Spike(m, 1.5f, dice.Range(5, 7.5f), Dripstone, dice.Below(99));
+            Spike(m, 1.5f, dice.Range(5, 7.5f), Dripstone, dice.Range(0, 99));
         }
     }
 
@@ -74,7 +74,7 @@ internal static class CaveModels
         m.Lathe(6, (_, _) => coat, 0.15f, seed,
             new(radius * 1.15f, -1), new(radius * 0.75f, height * 0.35f), new(radius * 0.4f, height * 0.75f), new(0, height));
 
-    public static void GlowWorms(MeshBuilder m, Dice dice)
+    public static void GlowWorms(MeshBuilder m, RandomStream dice)
     {
         for (int i = 0; i < 4; i++)
         {

@@ -11,7 +11,7 @@ internal static class CityModels
     private static readonly int[] Accents = [0xf0566a, 0x22b0b8, 0x4a86e8, 0xff9a2b];
     private static readonly Coat Glass = Coat.Glow(0x5aa8e8, 0xc4ecff);
 
-    public static void House(MeshBuilder m, Dice dice, float width, int floors, int side)
+    public static void House(MeshBuilder m, RandomStream dice, float width, int floors, int side)
     {
         Coat wall = dice.Pick<int>(Walls);
         int accent = dice.Pick<int>(Accents);
@@ -23,7 +23,7 @@ internal static class CityModels
         Street.SeenWalls(m, width, HouseDepth, side, span =>
             Street.Windows(span, ShopHeight + 2.6f, height - 2, new(3.5f, FloorHeight), place => Window(m, place, arched)));
         Shop(m, dice, width, accent, side);
-        Balcony(m, ShopHeight + 1.2f + dice.Below(floors) * FloorHeight, accent);
+        Balcony(m, ShopHeight + 1.2f + dice.Range(0, floors) * FloorHeight, accent);
         using (m.At(0, height + 0.35f, HouseDepth / 2))
         {
             Roof(m, dice, width, wall, accent);
@@ -31,10 +31,10 @@ internal static class CityModels
     }
 
     /// <summary>A pale office tower in the second row.</summary>
-    public static void Tower(MeshBuilder m, Dice dice, float width, int side)
+    public static void Tower(MeshBuilder m, RandomStream dice, float width, int side)
     {
         const float Depth = 12;
-        float height = dice.Range(32, 48);
+        float height = dice.Range(32f, 48f);
         Coat wall = dice.Pick(0xcfe0ff, 0xe6d8ff, 0xffe3e0, 0xd0f2ee);
         m.Box(new(0, height / 2 - 5, Depth / 2), new(width + 1, height + 10, Depth), wall);
         m.Box(new(0, height + 1.5f, Depth / 2), new(width * 0.6f, 3, Depth * 0.6f), wall.Shaded(0.9f));
@@ -47,11 +47,11 @@ internal static class CityModels
         });
     }
 
-    public static void Tree(MeshBuilder m, Dice dice)
+    public static void Tree(MeshBuilder m, RandomStream dice)
     {
         Coat leaves = dice.Pick(Coat.Blend(0x2f9e56, 0x9be86a), Coat.Blend(0x2f9e56, 0x7bdc6a), Coat.Blend(0xf07ab0, 0xffd0e6));
         m.Lathe(4, Inks.DarkWood, new(0.45f, -1), new(0.3f, 3));
-        m.Egg(new(0, 4.4f, 0), new(2.3f, 2.3f, 2.3f), leaves, 7, 0.12f, dice.Below(99));
+        m.Egg(new(0, 4.4f, 0), new(2.3f, 2.3f, 2.3f), leaves, 7, 0.12f, dice.Range(0, 99));
     }
 
     public static void Lamp(MeshBuilder m, Coat post)
@@ -155,7 +155,7 @@ internal static class CityModels
         m.Panel(place - new Vector3(0, arched ? 0.25f : 0, 0.06f), 1.7f, arched ? 2 : 2.4f, Glass);
     }
 
-    private static void Shop(MeshBuilder m, Dice dice, float width, int accent, int side)
+    private static void Shop(MeshBuilder m, RandomStream dice, float width, int accent, int side)
     {
         m.Panel(new(0, 2.2f, -0.08f), width - 1.4f, 4.4f, Inks.Cream);
         m.Panel(new(-1.3f, 2.3f, -0.16f), width - 5.2f, 2.8f, Glass);
@@ -174,7 +174,7 @@ internal static class CityModels
         // A sign that sticks out, so that it is read from along the street.
         using (m.At(width / 2 - 0.3f, 8.4f, -1.7f, yaw: -90 * side))
         {
-            Poster(m, Vector3.Zero, 2.3f, 2, dice.Below(3));
+            Poster(m, Vector3.Zero, 2.3f, 2, dice.Range(0, 3));
         }
     }
 
@@ -184,9 +184,9 @@ internal static class CityModels
         m.Box(new(0, y + 1, -0.7f), new(5.4f, 0.5f, 0.8f), 0x58c25a);
     }
 
-    private static void Roof(MeshBuilder m, Dice dice, float width, Coat wall, int accent)
+    private static void Roof(MeshBuilder m, RandomStream dice, float width, Coat wall, int accent)
     {
-        switch (dice.Below(3))
+        switch (dice.Range(0, 3))
         {
             case 0:
                 m.Prism(HouseDepth, wall, new(-width / 2, 0), new(0, 5), new(width / 2, 0));

@@ -48,7 +48,7 @@ internal static class CityScenery
         foreach ((float s, float width) in stretch.Lots(side * Street.Frontage, 12))
         {
             // Houses in a turn are tall: they hide the street beyond while it is being put in place.
-            int floors = stretch.Turns ? 5 + stretch.Dice.Below(2) : 2 + stretch.Dice.Below(4);
+            int floors = stretch.Turns ? 5 + stretch.Dice.Range(0, 2) : 2 + stretch.Dice.Range(0, 4);
             using (stretch.Facing(side * (Street.Frontage + stretch.Dice.Range(0, 1.2f)), 0.35f, s))
             {
                 CityModels.House(stretch.Mesh, stretch.Dice, width, floors, side);
@@ -94,7 +94,7 @@ internal static class CityScenery
         MeshBuilder m = stretch.Mesh;
         foreach (float s in stretch.Every(8.5f))
         {
-            using (stretch.At(side * stretch.Dice.Range(29, 33), 0.3f, s, scale: stretch.Dice.Range(1.5f, 2.1f)))
+            using (stretch.At(side * stretch.Dice.Range(29f, 33f), 0.3f, s, scale: stretch.Dice.Range(1.5f, 2.1f)))
             {
                 CityModels.Tree(m, stretch.Dice);
             }

@@ -59,7 +59,7 @@ internal static class Street
                 using (stretch.On(side * stretch.Dice.Pick(3.2f, 6.4f), 0, s + 3 + stretch.Dice.Spread(6)))
                 using (stretch.Mesh.At(0, 0, 0, yaw: side * -90))
                 {
-                    Car(stretch.Mesh, Inks.Party[stretch.Dice.Below(Inks.Party.Length)], lit);
+                    Car(stretch.Mesh, Inks.Party[stretch.Dice.Range(0, Inks.Party.Length)], lit);
                 }
             }
         }

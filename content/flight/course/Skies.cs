@@ -7,10 +7,10 @@ internal static class Skies
 
     private static readonly Mesh Stars = MeshBuilder.Model(m =>
     {
-        var dice = new Dice(7);
+        var dice = new RandomStream(7);
         for (int i = 0; i < 420; i++)
         {
-            using (m.At(0, 0, 0, yaw: dice.Range(0, 360), pitch: -dice.Range(9, 42)))
+            using (m.At(0, 0, 0, yaw: dice.Range(0f, 360f), pitch: -dice.Range(9f, 42f)))
             {
                 m.Disc(new(0, 0, Distance + 5), dice.Range(0.05f, 0.16f), Coat.Glow(dice.Pick(0xfff6b0, Inks.White, 0xb0d0ff)), sides: 4);
             }
@@ -19,7 +19,7 @@ internal static class Skies
 
     public static SceneObject[] Day()
     {
-        var dice = new Dice(3);
+        var dice = new RandomStream(3);
         var clouds = Enumerable.Range(0, 18)
             .Select(i => Hang(i % 2 == 0 ? "cloud" : "cloud-long", i * 20 + dice.Spread(5), 11 + i % 3 * 5.5f, dice.Range(2.4f, 3.8f)));
         return [Hang("sun", -12, 19, 5, order: -1), .. clouds];

@@ -26,7 +26,7 @@ public sealed class Stretch(Bend bend, int variant)
 
     public MeshBuilder Mesh { get; } = new();
 
-    public Dice Dice { get; } = new(variant * 4 + (int)bend + 1);
+    public RandomStream Dice { get; } = new(variant * 4 + (int)bend + 1);
 
     public bool Turns => bend is Bend.Left or Bend.Right;
 
@@ -96,7 +96,7 @@ public sealed class Stretch(Bend bend, int variant)
     public IEnumerable<float> Every(float spacing) => Lots(0, spacing).Select(lot => lot.S);
 
     /// <summary>Strews a model along both sides, between two distances from the middle, each copy turned and sized by chance.</summary>
-    public void Strew(float spacing, float near, float far, float y, Action<MeshBuilder, Dice> model, float scale = 1)
+    public void Strew(float spacing, float near, float far, float y, Action<MeshBuilder, RandomStream> model, float scale = 1)
     {
         foreach (int side in Sides)
         {
@@ -175,7 +175,7 @@ public sealed class Stretch(Bend bend, int variant)
         return Point(flank * x, y, s);
     }
 
-    private static float Stray(int seed, int side, int index) => 2 * Dice.Hash(seed, side, index) - 1;
+    private static float Stray(int seed, int side, int index) => 2 * RandomStream.Hash(seed, side, index) - 1;
 
     private void Band(Rib rib, int side, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {

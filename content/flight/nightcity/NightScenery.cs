@@ -67,21 +67,21 @@ internal static class NightScenery
 
     private static void Towers(Stretch stretch, int side)
     {
-        Dice dice = stretch.Dice;
+        RandomStream dice = stretch.Dice;
         foreach ((float s, float width) in stretch.Lots(side * Street.Frontage, 15))
         {
             // Towers in a turn are tall: they hide the street beyond while it is being put in place.
-            float height = stretch.Turns ? dice.Range(40, 50) : dice.Range(17, 38);
-            float x = side * (Street.Frontage + dice.Range(0, 2));
+            float height = stretch.Turns ? dice.Range(40f, 50f) : dice.Range(17f, 38f);
+            float x = side * (Street.Frontage + dice.Range(0f, 2f));
             using (stretch.Facing(x, 0, s))
             {
                 Tower(stretch.Mesh, dice, width, height, side);
             }
 
             float signHeight = dice.Pick(4f, 8f, 11.5f);
-            using (stretch.At(x - side * 2, dice.Range(7, 10) + signHeight / 2, s - 3))
+            using (stretch.At(x - side * 2, dice.Range(7f, 10f) + signHeight / 2, s - 3))
             {
-                Sign(stretch.Mesh, Vector3.Zero, 3.8f, signHeight, dice.Below(8));
+                Sign(stretch.Mesh, Vector3.Zero, 3.8f, signHeight, dice.Range(0, 8));
             }
 
             if (height < 28)
@@ -94,12 +94,12 @@ internal static class NightScenery
         {
             using (stretch.Facing(side * 34, 0, s))
             {
-                Block(stretch.Mesh, dice, width + 2, dice.Range(36, 48), side, windowsFrom: 22);
+                Block(stretch.Mesh, dice, width + 2, dice.Range(36f, 48f), side, windowsFrom: 22);
             }
         }
     }
 
-    private static void Tower(MeshBuilder m, Dice dice, float width, float height, int side)
+    private static void Tower(MeshBuilder m, RandomStream dice, float width, float height, int side)
     {
         Block(m, dice, width, height, side, windowsFrom: 8);
         Coat neon = Coat.Glow(dice.Pick<int>(Neon));
@@ -109,7 +109,7 @@ internal static class NightScenery
         Street.Windows(width, 2.6f, 3, new(4.2f, 9), place => m.Panel(place, 3.4f, 3.6f, Coat.Glow(0xff9a5f, 0xffe9a0)));
     }
 
-    private static void Block(MeshBuilder m, Dice dice, float width, float height, int side, float windowsFrom)
+    private static void Block(MeshBuilder m, RandomStream dice, float width, float height, int side, float windowsFrom)
     {
         m.Box(new(0, height / 2 - Street.Foundation, TowerDepth / 2), new(width, height + 2 * Street.Foundation, TowerDepth), dice.Pick<Coat>(Walls));
         Coat lit = dice.Pick(Coat.Glow(0xffc04d, 0xffefa8), Coat.Glow(0xffc04d, 0xffefa8), Coat.Glow(0x6fd0ff, 0xc8f4ff));

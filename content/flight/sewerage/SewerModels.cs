@@ -89,7 +89,7 @@ internal static class SewerModels
         }
     }
 
-    public static void Clutter(MeshBuilder m, Dice dice)
+    public static void Clutter(MeshBuilder m, RandomStream dice)
     {
         m.Barrel(dice.Pick(Inks.Blue, 0xff9a2b, Inks.Baron));
         using (m.At(0.3f, -0.3f, 2.6f, yaw: 20))
@@ -98,7 +98,7 @@ internal static class SewerModels
         }
     }
 
-    public static void Flotsam(MeshBuilder m, Dice dice)
+    public static void Flotsam(MeshBuilder m, RandomStream dice)
     {
         if (dice.Chance(0.6f))
         {

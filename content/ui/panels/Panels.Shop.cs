@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelto;
 using Lanterns.Content.Cast;
 using Lanterns.Game;
@@ -10,6 +11,7 @@ public static partial class Panels
 {
     private const float ShopWidth = 900, ShopHeight = 490;
     private const float KeeperX = -275, BatteryOfferX = 20, VideoOfferX = 285;
+    private const float EmphasisScale = 1.2f, AlarmSize = 440;
 
     /// <summary>The panel of a game that can be resumed on a super battery, with its shop and its countdown.</summary>
     public static SceneObject Continue()
@@ -31,8 +33,10 @@ public static partial class Panels
         offer.AddChildren(Dialog("fly_on", "evening", [Actor(Toffee.Build(ActorHeight, "Gaze"), x: -90), Prize("super-battery", 130, delay: 0.2f)],
             MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat)).With(new PopIn()));
 
-        StockForFlight(shop, panel.Repeat);
-        return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer, shop, countdown).With(panel);
+        panel.panel_option = ChargeOptions(panel, out var counts);
+        StockForFlight(shop, panel, () => ToOptions(panel, counts));
+        panel.alarm = NoVideoAlarm();
+        return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer, panel.panel_option, shop, countdown, panel.alarm).With(panel);
     }
 
     /// <summary>The panel of a game that cannot be resumed: it offers only to repeat or to give up.</summary>
@@ -57,20 +61,75 @@ public static partial class Panels
         return Kit.DialogLayer("CoinShop", UiOrder.Result, root);
     }
 
-    private static void StockForFlight(SceneObject root, Action repeat)
+    /// <summary>The ways to charge the battery without a shop: a video, or the shop after all. The one that can be had is the larger.</summary>
+    private static SceneObject ChargeOptions(GameOverPanel panel, out (UiText Batteries, UiText Coins) counts)
+    {
+        var video = OfferButton("FreeBattery", Tint.Blue, () => WatchOrRing(panel), Kit.Icon("video", UiRect.At(0, 7, 84, 84)));
+        var toShop = OfferButton("ToShop", Tint.Green, panel.ViewShopPanel, Kit.Icon("shop", UiRect.At(0, 7, 84, 84)));
+
+        // The panel counts the first button as emphasised until it is told otherwise.
+        video.Scale = new(EmphasisScale, EmphasisScale, 1);
+        panel.buttonsID = [video, toShop];
+        var flatBattery = Kit.Picture("Battery", "ui/kit/battery-empty", UiRect.At(84, -70, 70, 100)).With(new Wobble { Tilt = 7 });
+        var board = Kit.Panel("Dialog", UiRect.At(0, 22, ShopWidth, ShopHeight),
+            Kit.Picture("Stage", "ui/stages/evening-narrow", UiRect.At(KeeperX, -14, 276, 346), Actor(Toffee.Build(230, "Sad"), x: -28), flatBattery),
+            Kit.Counter("Batteries", "super-battery", Anchor.MiddleCenter, BatteryOfferX + 12, 124, out var batteries),
+            Kit.Counter("Coins", "coin", Anchor.MiddleCenter, VideoOfferX + 12, 124, out var coins),
+            Offer(BatteryOfferX, "super-battery", "+1", video),
+            Offer(VideoOfferX, "coins", "", toShop),
+            MapButton(KeeperX - 72, panel.GameOver),
+            RepeatButton(KeeperX + 72, panel.Repeat),
+            Kit.Ribbon("charge_up", 600)).With(new PopIn());
+        counts = (batteries, coins);
+        return Kit.Group("OptionPanel", UiRect.Stretch(), board).Hidden();
+    }
+
+    private static void ToOptions(GameOverPanel panel, (UiText Batteries, UiText Coins) counts)
+    {
+        int money = PlayerPrefsHelper.GetMoney();
+        counts.Batteries.Text = DataStorage.GetBatteries().ToString(CultureInfo.InvariantCulture);
+        counts.Coins.Text = money.ToString(CultureInfo.InvariantCulture);
+        panel.BackToOption();
+        panel.SwitchID(money >= ShopPanelController.BatteryPrice ? 1 : 0);
+    }
+
+    private static void WatchOrRing(GameOverPanel panel)
+    {
+        if (AdsManager.IsRewardedReady())
+        {
+            panel.ShowAd();
+            return;
+        }
+
+        AudioController.PlaySound("Alarm", StreamGroup.FX);
+        panel.ShowAlarm();
+    }
+
+    /// <summary>A ringing bell beside a struck-through video: there is no video to watch just now.</summary>
+    private static SceneObject NoVideoAlarm()
+    {
+        var sign = Kit.Picture("Sign", "ui/buttons/round-red", UiRect.At(0, 0, AlarmSize * 0.62f, AlarmSize * 0.62f),
+            Kit.Icon("video", UiRect.Between(new(0.2f, 0.22f), new(0.8f, 0.82f))), Kit.Icon("slash", UiRect.Between(new(0.14f, 0.17f), new(0.86f, 0.89f))));
+        var bell = Kit.Picture("Bell", "cast/shared/alarm", UiRect.At(AlarmSize * 0.3f, AlarmSize * 0.3f, AlarmSize * 0.36f, AlarmSize * 0.36f))
+            .With(new Wobble { Tilt = 16, Period = 0.3f });
+        return Kit.Group("Alarm", UiRect.At(0, -10, AlarmSize, AlarmSize), Kit.Rays(UiRect.Stretch()), sign, bell).With(new PopIn()).Hidden();
+    }
+
+    private static void StockForFlight(SceneObject root, GameOverPanel panel, Action toOptions)
     {
         var flatBattery = Kit.Picture("Battery", "ui/kit/battery-empty", UiRect.At(84, -70, 70, 100)).With(new Wobble { Tilt = 7 });
         var shop = OpenShop(root, "battery_empty", "evening-narrow", [Actor(Toffee.Build(230, "Sad"), x: -28), flatBattery], out var board);
         var buy = BuyButton(shop, shop.BuySuperBatteryAndPlay);
         var use = OfferButton("UseBattery", Tint.Green, shop.UseSuperBatteryAndPlay, Kit.Icon("play", UiRect.At(0, 5, 80, 80))).Inviting();
         (shop._buyBatteryButton, shop._useExistingBatteryButoon) = (buy.Require<UiButton>(), use.Require<UiButton>());
-        var again = RepeatButton(KeeperX + 72, repeat);
+        var again = RepeatButton(KeeperX + 72, panel.Repeat);
         buy.Require<PriceTag>().Alternative = again.Require<Squash>();
         board.AddChildren(
             Offer(BatteryOfferX, "super-battery", "", buy, use),
             Offer(VideoOfferX, "super-battery", "+1", VideoButton(shop)),
             MapButton(KeeperX - 72, shop.CloseAndExit),
-            again);
+            again,
+            Kit.Button("Back", "back", Tint.Blue, UiRect.At(Anchor.UpperLeft, 22, -22, 104, 104), toOptions));
     }
 
     /// <summary>Gives <paramref name="root"/> a shop with its keeper, counters and close button, but nothing to sell yet.</summary>

@@ -78,7 +78,7 @@ public static class Solids
         Vector3 Corner(Vector2 point, int ring, int side)
         {
             side %= sides;
-            float radius = point.X * (1 + roughness * (2 * Dice.Hash(seed, ring, side) - 1));
+            float radius = point.X * (1 + roughness * (2 * RandomStream.Hash(seed, ring, side) - 1));
             (float sin, float cos) = MathF.SinCos(MathF.Tau * (side + 0.5f) / sides);
             return new(radius * cos, point.Y, radius * sin);
         }
