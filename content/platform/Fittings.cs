@@ -11,6 +11,9 @@ public static class Fittings
     private const float DoorCentre = 1.84f, DoorRadius = 1.72f;
     private const float LightRing = 2.15f, DegreesBetweenLights = 24;
 
+    /// <summary>A button is the size of a walker's paw, which is small from across a phone.</summary>
+    private const float ButtonScale = 1.35f;
+
     private static readonly AnimatorGraph Beckon = Endless(new Clip("Beckon", 1.1).Wave("button-raised", Channel.ScaleY, 0.07, 1));
 
     private static readonly AnimatorGraph Swing = new AnimatorGraph().Bool("unlocked")
@@ -28,8 +31,8 @@ public static class Fittings
         return Marker("Button", at.X, at.Y)
             .With(new PlatformLocker(), Standing(1, 1, trigger: true))
             .AddChildren(
-                Group("ImgLocked", Art("machines/button-raised", Depth.Coin)).Playing(Beckon),
-                Group("ImgUnlocked", Art("machines/button-pressed", Depth.Coin), stars));
+                Group("ImgLocked", Large("machines/button-raised")).Playing(Beckon),
+                Group("ImgUnlocked", Large("machines/button-pressed"), stars));
     }
 
     /// <param name="buttons">The door has a light for each.</param>
@@ -49,6 +52,13 @@ public static class Fittings
                 Marker("Shine", 0, DoorCentre).AddChildren(Effects.Twinkle(1.9f), Effects.Stars(2.6f)),
                 .. lights,
             ]);
+    }
+
+    private static SceneObject Large(string picture)
+    {
+        var art = Art(picture, Depth.Coin);
+        art.Scale *= new Vector3(ButtonScale, ButtonScale, 1);
+        return art;
     }
 
     private static SceneObject Light(float degreesFromTop)

@@ -14,7 +14,7 @@ namespace Lanterns.Content.Platform;
 /// <summary>The platform game: the Baron's warehouse after sunset, cut open, with Toffee and the guards in it.</summary>
 public static class PlatformScene
 {
-    private const float HeroHeight = 3.55f, GuardHeight = 3.4f, CoinSize = 1.15f;
+    private const float HeroHeight = 4.1f, GuardHeight = 3.95f, CoinSize = 1.15f;
     private const float StreetLength = 112;
 
     private static readonly Vector2 ViewCentre = new(0, 9.5f), HalfView = new(18.8f, 11.2f);
@@ -32,9 +32,10 @@ public static class PlatformScene
         var firstLevel = Level(1, WarehouseLevels.First);
         var hint = Hint(firstLevel, hero);
         var hud = Hud(out var coinCounter);
+        var camera = FlatCamera(HalfView.Y, Color.Hex(0x42325f), ViewCentre).With(new WholeLevelView { HalfSize = HalfView });
         return
         [
-            FlatCamera(HalfView.Y, Color.Hex(0x42325f), ViewCentre).With(new WholeLevelView { HalfSize = HalfView }),
+            camera,
             Sounds(new SceneMusic { Tune = "Warehouse" }),
             firstLevel.AddChildren(Town(Color.White)),
             Level(2, WarehouseLevels.Second).AddChildren(Town(Night)),
@@ -44,7 +45,15 @@ public static class PlatformScene
             Bonuses(() => Coin(new PlatformBonus(), CoinSize, (int)Depth.Coin), coinCounter),
             Panels.Lose(),
             Panels.Pause(),
-            new("Game") { Components = [new PlatformLevelBuilder(), new PlatformGameController { baseBonusUI = coinCounter, tutorial = hint }] },
+            new("Game")
+            {
+                Components =
+                [
+                    new PlatformLevelBuilder(),
+                    new PlatformGameController { baseBonusUI = coinCounter, tutorial = hint },
+                    new WinMoment { Hero = hero.Require<PlatformPlayer>(), Camera = camera.Require<Camera>() },
+                ],
+            },
         ];
     }
 

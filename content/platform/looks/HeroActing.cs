@@ -4,7 +4,7 @@ using nPlatform;
 
 namespace Lanterns.Content.Platform;
 
-/// <summary>Toffee's cheer at the door, his fright at a guard, and the jetpack that carries him on when a car leaves without him.</summary>
+/// <summary>Toffee's fright at a guard, and the jetpack that carries him on when a car leaves without him.</summary>
 public sealed class HeroActing : Component
 {
     private const float JetPuffsPerSecond = 45;
@@ -19,14 +19,12 @@ public sealed class HeroActing : Component
     protected override void OnEnable()
     {
         PlatformLevelBuilder.OnBuildCompleted += FindStops;
-        PlatformDoor.OnDoorReached += Cheer;
         PlatformPlayer.OnHitEnemy += Startle;
     }
 
     protected override void OnDisable()
     {
         PlatformLevelBuilder.OnBuildCompleted -= FindStops;
-        PlatformDoor.OnDoorReached -= Cheer;
         PlatformPlayer.OnHitEnemy -= Startle;
     }
 
@@ -46,13 +44,6 @@ public sealed class HeroActing : Component
     }
 
     private void FindStops() => stops = Stage.FindAll<PlalatformLiftPos>();
-
-    private void Cheer()
-    {
-        Hero.SetTriggerEmotion(EmotionTriggerType.Joy);
-        Effects.Confetti(4).PlayAt(Owner.WorldPosition + Chest);
-        SFX.Play("Confetti", 1);
-    }
 
     private void Startle()
     {

@@ -14,7 +14,10 @@ internal sealed class Safe
 
     private const float HalfDoor = 4.55f, WallFoot = -2.5f, HeroHeight = 3.05f;
 
-    private static readonly Vector2 HalfView = new(6.4f, 3.6f), HeroPlace = new(-5.1f, -3.38f), BubblePlace = new(-5.3f, 1.08f);
+    /// <summary>Room round the safe for the pause button in the top right corner and the banner below.</summary>
+    private static readonly Vector2 HalfView = new(7, 4.3f), ViewCentre = new(0.6f, 0.1f);
+
+    private static readonly Vector2 HeroPlace = new(-5.1f, -3.38f), BubblePlace = new(-5.3f, 1.08f);
     private static readonly Vector2 LampRing = new(4.83f, 3.19f);
 
     /// <param name="door">The picture of the door.</param>
@@ -70,7 +73,7 @@ internal sealed class Safe
     /// <summary>The scene's objects, followed by the puzzle's own.</summary>
     public IEnumerable<SceneObject> Around(params SceneObject[] puzzle) =>
     [
-        FlatCamera(HalfView.Y, Color.Hex(0x4a3d7a)).With(new WholeLevelView { HalfSize = HalfView }),
+        FlatCamera(HalfView.Y, Color.Hex(0x4a3d7a), ViewCentre).With(new WholeLevelView { HalfSize = HalfView }),
         Room(),
         Group("Safe", Art("casing", Order.Casing), Show.Inside, Lamps, Show.DoorEdge, Show.Door, Hinge(1.1f), Hinge(-1.1f)).At(Centre).With(Show),
         Show.Toffee.Owner,
@@ -105,7 +108,7 @@ internal sealed class Safe
             .. Enumerable.Range(-5, 11).Select(panel => Picture("story/vault/wall", new(2 * panel, WallFoot), Order.Room, tint: dim)),
             Picture("story/vault/floor", new(0, WallFoot), Order.Room + 1, tint: dim),
             Picture("story/vault/window", new(-8.2f, -0.4f), Order.Room + 2, 1.15f, tint: dim),
-            Picture("story/vault/duck", new(-7.3f, -3.2f), Order.Room + 2),
+            Picture("story/vault/duck", new(6.75f, -3.35f), Order.Room + 4),
             Picture("story/vault/clock", new(7.45f, -2.8f), Order.Room + 2, 1.2f, tint: dim),
             Picture("story/vault/pendulum", new(7.45f, 0.2f), Order.Room + 3, 1.2f, tint: dim).With(new Wobble { Tilt = 5, Period = 2 }),
             Picture("story/vault/siren", Centre + new Vector2(0, 3.42f), Order.Room + 2, 1.2f),
