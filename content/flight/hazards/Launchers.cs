@@ -54,7 +54,7 @@ internal static class Launchers
         [
             Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()),
             Group("Explosion", Effects.Fireworks(2.5f).InDepth()),
-            Model.Spinning("Body", Body, new(0, 0, 200)).Scaled3D(1.25f),
+            Model.Spinning("Body", Body, new(0, 0, 200)).Scaled3D(1.25f).With(new LeftBehind()),
         ],
     };
 

@@ -2,7 +2,7 @@ using FlyingScene;
 
 namespace Lanterns.Content.Flight;
 
-/// <summary>Fades what the hero has left behind as the camera comes up to it, so that nothing sweeps across the lens.</summary>
+/// <summary>Fades a pick-up, or anything else small, that the hero has left behind as the camera comes up to it, so that nothing sweeps across the lens.</summary>
 internal sealed class LeftBehind : Component
 {
     /// <summary>The camera's distance from it, in world units, at which it begins to fade and at which it is gone.</summary>
