@@ -72,9 +72,9 @@ internal static class FlightScene
         int mission = PlayerPrefsHelper.CurrentLevelNumber();
         return new()
         {
-            Money = new(() => world.Item(mission).Named(Subjects_Factory.ItemPool)),
-            BoosterObj = new(Items.Booster),
-            ringPrefab = new(Items.Ring),
+            Money = new(() => world.Item(mission).Named(Subjects_Factory.ItemPool).With(new LeftBehind())),
+            BoosterObj = new(() => Items.Booster().With(new LeftBehind())),
+            ringPrefab = new(() => Items.Ring().With(new LeftBehind())),
             ringSpace = CoinsPerRing,
             segments = pieces,
             m_MoneyAlignment = Behind(hud.Interface.counter_moneys.item.Owner),

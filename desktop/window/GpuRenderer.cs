@@ -8,6 +8,7 @@ namespace Lanterns.Desktop;
 internal sealed class GpuRenderer(GraphicsDevice device)
 {
     private static readonly BlendState AddLight = new() { ColorDestinationBlend = Blend.One, AlphaDestinationBlend = Blend.One };
+    private static readonly BlendState DepthOnly = new() { ColorWriteChannels = ColorWriteChannels.None };
     private static readonly RasterizerState BothSides = Rasterizer(CullMode.None);
     private static readonly RasterizerState FrontOnly = Rasterizer(CullMode.CullCounterClockwiseFace);
     private static readonly RasterizerState MirroredFrontOnly = Rasterizer(CullMode.CullClockwiseFace);
@@ -115,6 +116,14 @@ internal sealed class GpuRenderer(GraphicsDevice device)
 
         // Added light fades to nothing in the distance; fading it to the fog's colour would brighten the fog.
         meshEffect.FogColor = additive ? default : Rgb(pass.Fog?.Color ?? default);
+        if ((style & MeshStyle.Ghost) != 0 && !additive)
+        {
+            // Its nearest faces are found first, and only they are blended.
+            (device.BlendState, device.DepthStencilState) = (DepthOnly, DepthStencilState.Default);
+            DrawIndices(meshEffect, 0, mesh.Indices.Length);
+            (device.BlendState, device.DepthStencilState) = (BlendState.AlphaBlend, DepthStencilState.DepthRead);
+        }
+
         meshEffect.LightingEnabled = true;
         DrawIndices(meshEffect, 0, mesh.LitIndexCount);
         meshEffect.LightingEnabled = false;

@@ -8,6 +8,9 @@ public abstract class TriggerVolume : Component
     /// <summary>Whether a ball that moves straight from one point to another touches it.</summary>
     public abstract bool Touches(Vector3 from, Vector3 to, float radius);
 
+    /// <summary>How far a point is from the volume's surface; 0 within it.</summary>
+    public abstract float DistanceTo(Vector3 point);
+
     /// <summary>A volume of the same shape, for another object.</summary>
     public abstract TriggerVolume CopyShape();
 
@@ -27,11 +30,24 @@ public sealed class SphereTrigger(float ownRadius) : TriggerVolume
         var center = Owner.WorldPosition;
         return Vector3.Distance(center, Vector3.Lerp(from, to, center.ShareAlong(from, to))) <= WorldRadius + radius;
     }
+
+    public override float DistanceTo(Vector3 point) => MathF.Max(0, Vector3.Distance(point, Owner.WorldPosition) - WorldRadius);
 }
 
 public sealed class BoxTrigger(Vector3 center, Vector3 size) : TriggerVolume
 {
     public override TriggerVolume CopyShape() => new BoxTrigger(center, size);
+
+    public override float DistanceTo(Vector3 point)
+    {
+        if (Owner.WorldScale is { X: 0 } or { Y: 0 } or { Z: 0 })
+        {
+            return float.PositiveInfinity;
+        }
+
+        var nearest = Vector3.Clamp(Owner.ToLocalPoint(point), center - size / 2, center + size / 2);
+        return Vector3.Distance(point, Owner.ToWorldPoint(nearest));
+    }
 
     // The box grows by the ball's radius, so its corners reach a little further than a true ball would.
     public override bool Touches(Vector3 from, Vector3 to, float radius)

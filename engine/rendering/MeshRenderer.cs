@@ -14,6 +14,9 @@ public enum MeshStyle
 
     /// <summary>For the moon, the sun and other things beyond the fog.</summary>
     NoFog = 8,
+
+    /// <summary>Blends by its tint's alpha as one body: only the faces nearest the eye show, as on a solid fading away.</summary>
+    Ghost = 16,
 }
 
 /// <summary>Draws a mesh at its object's place, when any of it is in view.</summary>
@@ -31,6 +34,8 @@ public sealed class MeshRenderer(Mesh? mesh = null) : Renderer, ITinted
 
     protected internal override bool IsInView(Painter painter) => Mesh is not null && painter.Sees(Mesh.Min, Mesh.Max, Owner.WorldMatrix);
 
-    protected internal override void Draw(Painter painter) =>
-        painter.DrawMesh(Mesh!, Owner.WorldMatrix, Color, IsOpaque ? Style : Style | MeshStyle.Translucent);
+    // A solid that is fading keeps hiding its own far side.
+    protected internal override void Draw(Painter painter) => painter.DrawMesh(Mesh!, Owner.WorldMatrix, Color, IsOpaque ? Style
+        : (Style & (MeshStyle.Translucent | MeshStyle.Additive)) == 0 ? Style | MeshStyle.Translucent | MeshStyle.Ghost
+        : Style | MeshStyle.Translucent);
 }

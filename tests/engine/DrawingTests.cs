@@ -22,6 +22,25 @@ public class DrawingTests
     });
 
     [Fact]
+    public void ASolidThatFadesStillHidesItsOwnFarSideButAGlowDoesNot() => Sandbox.Bare(_ =>
+    {
+        Recipes.FlatCamera(5, Color.Black).Spawn();
+        var box = MeshBuilder.Model(m => m.Box(Vector3.Zero, Vector3.One, 0xffffff));
+        MeshStyle[] styles = [MeshStyle.Solid, MeshStyle.Solid, MeshStyle.Additive];
+        float[] alphas = [1, 0.5f, 0.5f];
+        for (int i = 0; i < styles.Length; i++)
+        {
+            new SceneObject { Position = new(i * 2 - 2, 0, i) }.With(new MeshRenderer(box) { Style = styles[i], Color = Color.White.WithAlpha(alphas[i]) }).Spawn();
+        }
+
+        var composer = new FrameComposer();
+        GameLoop.Step(0.01f, composer);
+
+        var drawn = composer.List.Commands.Where(command => command.Mesh is not null).Select(command => command.Style);
+        Assert.Equal([MeshStyle.Solid, MeshStyle.Additive | MeshStyle.Translucent, MeshStyle.Translucent | MeshStyle.Ghost], drawn);
+    });
+
+    [Fact]
     public void APictureIsRasterisedAgainWhenTheWindowGrows() => Sandbox.Bare(_ =>
     {
         Recipes.FlatCamera(3.6f, Color.Black).Spawn();

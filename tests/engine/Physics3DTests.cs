@@ -35,6 +35,20 @@ public class Physics3DTests
         Assert.InRange(ball.Position.Z, 2.8f, 3.1f);
     });
 
+    [Fact]
+    public void AVolumeTellsHowFarAPointIsFromItsSurface() => Sandbox.Bare(_ =>
+    {
+        var ball = new SceneObject { Scale = new(2) }.With(new SphereTrigger(1)).Spawn().Require<TriggerVolume>();
+        var box = new SceneObject { Position = new(10, 0, 0), Euler = new(0, 90, 0) }.With(new BoxTrigger(new(0, 1, 0), new(4, 2, 2))).Spawn().Require<TriggerVolume>();
+        (TriggerVolume Volume, Vector3 Point, float Distance)[] cases =
+        [
+            (ball, new(5, 0, 0), 3), (ball, new(0, 1, 1), 0),
+            (box, new(10, 1, 5), 3), (box, new(13, 1, 0), 2), (box, new(10, 5, 0), 3), (box, new(10.5f, 1, 1), 0),
+        ];
+
+        Assert.All(cases, item => Assert.Equal(item.Distance, item.Volume.DistanceTo(item.Point), 0.001));
+    });
+
     private sealed class Entries : Component
     {
         public List<string> Names { get; } = [];

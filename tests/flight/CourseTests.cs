@@ -105,7 +105,9 @@ public class CourseTests
         return launcher.Add(new FireSystem { spawnPoint = launcher, autonomous = true, distance = 95 });
     }
 
-    /// <summary>Also checks, on every frame, that hero and camera are near the middle of the piece, and the camera inside no hazard.</summary>
+    /// <summary>
+    /// Also checks, on every frame, that hero and camera are near the middle of the piece, and the camera inside no hazard that has not faded.
+    /// </summary>
     private static bool HasFlown(List<SegmentComponent> entered, int pieces)
     {
         var piece = Player.Instance.CurrentSegment!;
@@ -124,7 +126,8 @@ public class CourseTests
         }
 
         var eye = Camera.Main.Owner.WorldPosition;
-        Assert.DoesNotContain(piece.Owner.GetAllInChildren<BoxTrigger>(), box => box.Owner.Tag != SegmentComponent.TriggerTag && box.Touches(eye, eye, 0.3f));
+        Assert.DoesNotContain(
+            piece.Owner.GetAllInChildren<BoxTrigger>(), box => box.IsRunning && box.Owner.Tag != SegmentComponent.TriggerTag && box.Touches(eye, eye, 0.3f));
         return entered.Count == pieces;
     }
 }

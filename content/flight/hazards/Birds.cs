@@ -18,5 +18,5 @@ internal static class Birds
         new(Hazard.Under, () => Group("Flock", Flier(rig, new(7, 10.4f, -3)), Flier(rig, new(3, 13.2f, 3)), Flier(rig, new(12, 13, 0))));
 
     private static SceneObject Flier(Rig rig, Vector3 start) =>
-        Model.Marker("Bird", start, rig.Build("Rig", "Fly").Scaled3D(1.8f)).With(new Bird(), new SphereTrigger(1.4f));
+        Model.Marker("Bird", start, rig.Build("Rig", "Fly").Scaled3D(1.8f)).With(new Bird(), new SphereTrigger(1.4f), new OutOfSight());
 }

@@ -40,7 +40,7 @@ internal static class JunkThrower
     {
         var mesh = Model.Inked(0.07f, model);
         return new(() => Group("Junk", Model.Spinning("Look", mesh, new(90, 0, 220)).Scaled3D(1.4f))
-            .With(new PointBody { UsesGravity = true }, new SphereTrigger(1.3f), new SewerageObstacleItem(), new Sinking()));
+            .With(new PointBody { UsesGravity = true }, new SphereTrigger(1.3f), new SewerageObstacleItem(), new Sinking(), new LeftBehind()));
     }
 
     /// <summary>Switches a piece off once it is under water, so that it can be thrown again.</summary>

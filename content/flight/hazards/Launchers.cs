@@ -54,7 +54,7 @@ internal static class Launchers
         [
             Model.Marker("Exhaust", new(0, 0, -1.4f)).With(Smoke()),
             Group("Explosion", Effects.Fireworks(2.5f).InDepth()),
-            Model.Spinning("Body", Body, new(0, 0, 200)).Scaled3D(1.25f),
+            Model.Spinning("Body", Body, new(0, 0, 200)).Scaled3D(1.25f).With(new LeftBehind()),
         ],
     };
 
@@ -64,7 +64,12 @@ internal static class Launchers
         {
             var muzzle = Model.Marker("Muzzle", new(0, 0, -3.4f));
             var turret = Model.Of("Launcher", Cannon, new(0, TurretHeight, 0)).AddChildren(muzzle);
-            return pillar.Build().AddChildren(turret.With(new FireSystem { spawnPoint = muzzle, autonomous = true, distance = 95 }));
+            var hazard = pillar.Build();
+
+            // It fades with the pillar that it stands on.
+            var pillarItself = hazard.Get<OutOfSight>() is null ? hazard.Children[0] : hazard;
+            pillarItself.AddChildren(turret.With(new FireSystem { spawnPoint = muzzle, autonomous = true, distance = 95 }));
+            return hazard;
         },
     };
 

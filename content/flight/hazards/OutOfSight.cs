@@ -2,40 +2,66 @@ using FlyingScene;
 
 namespace Lanterns.Content.Flight;
 
-/// <summary>Shrinks a hazard away, towards a point of its own, when the hero has passed it and it would block the camera.</summary>
+/// <summary>
+/// Fades a hazard away before it can fill the camera's view: once the hero has passed it and the camera comes near, when it
+/// stands between the camera and him, when it has just bumped him, and, while he waits to fly on, whenever it is near him or
+/// the camera. Once gone, it hurts no more until it is placed again.
+/// </summary>
+/// <param name="middle">Its middle, in its own space: the hero has passed it when this lies behind him.</param>
 internal sealed class OutOfSight(Vector3 middle = default) : Component
 {
-    private const float Seconds = 0.1f, Margin = 0.6f;
+    /// <summary>The camera's distance from it, in world units, at which it begins to fade and at which it is gone.</summary>
+    private const float Whole = 8, Gone = 3;
+
+    /// <summary>How long it takes to fade away once it has begun, or once it blocks the view.</summary>
+    private const float Seconds = 0.2f;
+
+    private const float Margin = 0.6f;
 
     /// <summary>How far behind the hero the line of sight is tested: what he is only just touching stays.</summary>
     private const float Passed = 3;
 
-    /// <summary>How far ahead the camera looks for things that it would fly into.</summary>
-    private const float Warning = 4.5f;
+    /// <summary>What is this near him when it bumps him, or while he waits, goes; and so does what is nearer the camera than he is.</summary>
+    private const float AroundHim = 3, BeyondHim = 2;
 
-    private float size = 1;
+    private Fade? fade;
+    private TriggerVolume? volume;
 
-    protected override void OnEnable() => Resize(1);
+    protected override void OnCreate() => (fade, volume) = (new(Owner), Owner.Get<TriggerVolume>());
+
+    protected override void OnEnable()
+    {
+        fade!.Show(1);
+        volume?.Enabled = true;
+    }
 
     protected override void OnLateUpdate()
     {
-        if (size > 0 && (size < 1 || IsInTheWay()))
+        if (fade!.Shown > 0 && volume is not null && Camera.Main is { } camera)
         {
-            Resize(MathF.Max(0, size - Time.Delta / Seconds));
+            fade.Show(MathUtil.Clamp01(Wanted(camera.Owner, volume, fade.Shown)));
+            volume.Enabled = fade.Shown > 0;
         }
     }
 
-    private bool IsInTheWay()
+    private float Wanted(SceneObject camera, TriggerVolume volume, float shown)
     {
-        var (camera, volume) = (Camera.Main!.Owner, Owner.Require<TriggerVolume>());
-        var eye = camera.WorldPosition;
-        return volume.Touches(eye, Player.Transform.WorldPosition.MoveTowards(eye, Passed), Margin)
-            || volume.Touches(eye, eye + camera.Forward * Warning, 2 * Margin);
-    }
+        var (eye, hero) = (camera.WorldPosition, Player.Transform.WorldPosition);
+        float fromEye = MathF.Min(volume.DistanceTo(eye), fade!.DistanceTo(eye));
+        if (Player.Instance.IsOutOfPlay)
+        {
+            // He has stopped: the view of the way ahead is cleared for the countdown.
+            bool inTheWay = fromEye < Vector3.Distance(eye, hero) + BeyondHim
+                || volume.DistanceTo(hero) < AroundHim || volume.Touches(eye, hero, Margin);
+            return inTheWay ? shown - Time.RealDelta / Seconds : shown;
+        }
 
-    private void Resize(float to)
-    {
-        Owner.Position += middle * (size - to);
-        Owner.Scale = new(size = to);
+        // Once passed, it is gone before the camera reaches it.
+        bool behindHim = Vector3.Dot(Owner.ToWorldPoint(middle) - hero, camera.Forward) < 0;
+        float nearness = behindHim ? MathUtil.InverseLerp(Gone, Whole, fromEye) : 1;
+        bool bumpedHim = Player.Instance.Protection && volume.DistanceTo(hero) < AroundHim;
+        return shown < 1 || nearness < 1 || bumpedHim || volume.Touches(eye, hero.MoveTowards(eye, Passed), Margin)
+            ? MathF.Min(shown - Time.Delta / Seconds, nearness)
+            : 1;
     }
 }

@@ -30,13 +30,22 @@ public static partial class Panels
 
         var resume = MainButton("Continue", "ui/kit/super-battery", 0, panel.ContinueButton);
         panel.continueButton = resume.Require<UiButton>();
-        offer.AddChildren(Dialog("fly_on", "evening", [Actor(Toffee.Build(ActorHeight, "Gaze"), x: -90), Prize("super-battery", 130, delay: 0.2f)],
-            MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat)).With(new PopIn()));
+        offer.AddChildren(Dialog("fly_on", "evening", FlyingOn(), MapButton(-SideButtonX, panel.GameOver), resume, RepeatButton(SideButtonX, panel.Repeat))
+            .With(new PopIn()));
 
         panel.panel_option = ChargeOptions(panel, out var counts);
         StockForFlight(shop, panel, () => ToOptions(panel, counts));
         panel.alarm = NoVideoAlarm();
         return Kit.DialogLayer("GameOverPanel", UiOrder.Result, panel.blocker, offer, panel.panel_option, shop, countdown, panel.alarm).With(panel);
+    }
+
+    /// <summary>The picture of flying on: a super battery, arrows, and Toffee taking off with his jet alight.</summary>
+    private static SceneObject[] FlyingOn()
+    {
+        var arrows = Enumerable.Range(0, 2).Select(i =>
+            Kit.Icon("chevron", UiRect.At(-92 + i * 46, 12, 64, 64)).With(new Wobble { Drift = new(8, 0), Period = 0.9f, Phase = i * 0.25f }));
+        var toffee = Kit.Actor(Toffee.Build(ActorHeight * 0.88f, "Hover"), facingLeft: false).At(new(110, StageFloor + 30));
+        return [Prize("super-battery", -200, delay: 0.2f), .. arrows, toffee];
     }
 
     /// <summary>The panel of a game that cannot be resumed: it offers only to repeat or to give up.</summary>
