@@ -12,7 +12,7 @@ public class DataFolderTests
     [
         "prefs.json.new", "prefs.json.bak.new", "prefs.json.damaged-1", "log.txt.old", "analytics.jsonl.old", "remote.json", "remote.json.new",
         "notifications.json.new", "player.json", "player.json.new", "cache/remote.json", "cache/AppStoreInfo.json", "cache/LastPageAdTargetInfo.json",
-        "cache/LastPageAdContent.data", "cache/Bundles/English_android.zip/1", "cache/CachedText/English.t",
+        "cache/LastPageAdContent.data", "cache/Bundles/English_android.zip/1", "cache/CachedText/English.t", "KeltoPromo/app.png",
     ];
 
     [Theory]
