@@ -35,8 +35,12 @@ public sealed class DeviceOptions
         HelpName = "android|ios|desktop|editor",
     };
 
-    public Option<string> Language { get; } =
-        new("--language") { Description = "The device's language, by its English name (the system's).", HelpName = "NAME" };
+    public Option<string> Language { get; } = new("--language")
+    {
+        Description = "The device's language, by its English name or its code, as Russian or ru (the system's).",
+        HelpName = "NAME",
+        CustomParser = ParseLanguage,
+    };
 
     public Option<int?> Seed { get; } = new("--seed") { Description = "Makes chance repeat itself.", HelpName = "N" };
 
@@ -49,12 +53,47 @@ public sealed class DeviceOptions
             Width = width,
             Height = height,
             Platform = parsed.GetValue(Platform),
-            Language = parsed.GetValue(Language) is { } name ? CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.ToLowerInvariant()) : SystemLanguage(),
+            Language = parsed.GetValue(Language) ?? SystemLanguage(),
             Seed = parsed.GetValue(Seed) ?? defaultSeed,
         };
     }
 
-    private static string SystemLanguage() => CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.EnglishName.Split(' ')[0] : "English";
+    /// <summary>The English names that a device may report: those of the languages that the system knows, and those that the platform numbers.</summary>
+    private static string[] LanguageNames => field ??=
+    [
+        .. CultureInfo.GetCultures(CultureTypes.NeutralCultures).Where(static culture => culture.Name.Length > 0).Select(NameOf)
+            .Concat(Enum.GetNames<Lanterns.Platform.SystemLanguage>()).Distinct(StringComparer.OrdinalIgnoreCase),
+    ];
+
+    private static string SystemLanguage() => CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? NameOf(culture) : "English";
+
+    /// <summary>A language's name as a device reports it: "Chinese (Simplified)" is "Chinese".</summary>
+    private static string NameOf(CultureInfo culture) => culture.EnglishName.Split(' ')[0];
+
+    /// <summary>A name in any case, as "russian", or a code, as "ru", "ru-RU" or "ru_RU", made into the name that a device reports.</summary>
+    private static string? ParseLanguage(ArgumentResult argument)
+    {
+        string text = argument.Tokens[0].Value;
+        if (Array.Find(LanguageNames, name => name.Equals(text, StringComparison.OrdinalIgnoreCase)) is { } name)
+        {
+            return name;
+        }
+
+        try
+        {
+            if (CultureInfo.GetCultureInfo(text.Replace('_', '-'), predefinedOnly: true) is { Name.Length: > 0 } culture)
+            {
+                return NameOf(culture);
+            }
+        }
+        catch (CultureNotFoundException)
+        {
+            // Neither a name nor a code.
+        }
+
+        argument.AddError($"--language takes a language's English name or code, as Russian or ru; \"{text}\" is neither.");
+        return null;
+    }
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {

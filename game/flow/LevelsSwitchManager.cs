@@ -26,7 +26,7 @@ public static class LevelsSwitchManager
         if (target is { } scene)
         {
             DataStorage.Save();
-            SceneLoader.SwitchToScene(scene);
+            Switch(scene);
         }
     }
 
@@ -64,7 +64,7 @@ public static class LevelsSwitchManager
         }
         else
         {
-            SceneLoader.SwitchToScene(Scenes.SelectLevelMenu);
+            Switch(Scenes.SelectLevelMenu);
         }
     }
 
@@ -147,6 +147,21 @@ public static class LevelsSwitchManager
         }
 
         return target;
+    }
+
+    /// <summary>
+    /// Asks for the switch unless one is under way, as when a game's delayed end comes after the pause panel's Map or Repeat.
+    /// The keys stay written, and the switch that was asked for first goes on.
+    /// </summary>
+    private static void Switch(Scenes scene)
+    {
+        if (SceneLoader.IsLoadingLevel())
+        {
+            Log.Info($"The scene is already being left, so {scene} is not switched to");
+            return;
+        }
+
+        SceneLoader.SwitchToScene(scene);
     }
 
     private static Scenes Show(CutScene cutScene)

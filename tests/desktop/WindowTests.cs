@@ -42,6 +42,7 @@ public class WindowTests
     [InlineData("--nonsense", "Usage")]
     [InlineData("--size=wide", "--size takes")]
     [InlineData("--platform=toaster", "toaster")]
+    [InlineData("--language=Gibberish", "--language takes")]
     public void ABadOptionIsExplained(string option, string explanation)
     {
         using var game = new RunningProgram("lanterns", [option]);

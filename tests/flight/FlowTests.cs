@@ -48,6 +48,23 @@ public class FlowTests
     });
 
     [Fact]
+    public void AWinThatLandsWhileTheMapIsOnItsWayIsKeptWithoutASecondSwitch() => Sandbox.Game(host =>
+    {
+        var child = host.TakeOff(7, coins: 30);
+        Assert.True(FlightPlayer.Fly(child, toLose: false));
+
+        // Touched down: the win comes a second later, while the fade to the map is still running.
+        Assert.NotEmpty(Player.Instance.trails);
+        host.RunUntil(() => !Player.Instance.trails[0].Enabled);
+        host.Run(0.8f);
+        int coins = Hud.GetMoney();
+        LevelsSwitchManager.GoToScene(false, LevelSwitchCommands.FinishedMission);
+        host.RunUntil(() => Sight.Scene == Journey.MapScene && !Kelto.SceneManagement.SceneLoaderBase.IsLoadingLevel());
+
+        Assert.Equal((8, coins), (Saves.Progress, Saves.Coins));
+    });
+
+    [Fact]
     public void HitsAndBoostersChangeTheBatteryAndTheSpeed() => Sandbox.Game(host =>
     {
         host.TakeOff(7);

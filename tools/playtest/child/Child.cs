@@ -18,6 +18,9 @@ public sealed class Child(HeadlessHost host, int seed = 1)
     /// <summary>The player's own chance, apart from the game's.</summary>
     public RandomStream Whim { get; } = new(seed * 31 + 7);
 
+    /// <summary>The buttons tapped by name, in order.</summary>
+    public List<string> ButtonsTapped { get; } = [];
+
     /// <summary>Lets one frame pass.</summary>
     public void Step() => host.Step();
 
@@ -63,6 +66,7 @@ public sealed class Child(HeadlessHost host, int seed = 1)
     {
         SceneObject? button = null;
         WaitUntil(() => (button = Sight.Button(name)) is not null, patience, $"the button \"{name}\"");
+        ButtonsTapped.Add(name);
         Tap(button!);
     }
 
@@ -73,6 +77,7 @@ public sealed class Child(HeadlessHost host, int seed = 1)
         {
             if (Sight.Button(name) is { } button)
             {
+                ButtonsTapped.Add(name);
                 Tap(button);
                 return true;
             }

@@ -8,6 +8,9 @@ public sealed class Journey
     public const string MapScene = "SelectLevelMenu";
 
     private const float LongestWatch = 90;
+
+    /// <summary>The buttons that a mission must be won without: a replay, and a video that earns a second chance.</summary>
+    private static readonly string[] Helps = ["Repeat", "Video"];
     private const int MostScenesOnTheWay = 12;
 
     private readonly HeadlessHost host;
@@ -47,6 +50,7 @@ public sealed class Journey
     public MissionReport PlayMission(Goal goal)
     {
         double start = Time.PreciseRealNow;
+        Child.ButtonsTapped.Clear();
         string? problem = null;
         try
         {
@@ -60,10 +64,12 @@ public sealed class Journey
 
         string result = problem is not null ? "stuck" : Saves.Progress > goal.Mission ? "won" : "lost";
         var errors = host.TakeErrors();
+        string[] helps = [.. Child.ButtonsTapped.Where(Helps.Contains)];
         var report = new MissionReport(goal.Mission, result, [.. visited], Math.Round(Time.PreciseRealNow - start, 1), Saves.Coins, errors.Count)
         {
-            Problem = problem ?? errors.FirstOrDefault()?.ToString(),
-            Passed = errors.Count == 0 && result == (goal.Lose ? "lost" : "won"),
+            Helps = helps is [] ? null : helps,
+            Problem = problem ?? errors.FirstOrDefault()?.ToString() ?? (helps is [] || goal.Lose ? null : "won only with " + string.Join(", ", helps)),
+            Passed = errors.Count == 0 && result == (goal.Lose ? "lost" : "won") && (goal.Lose || helps is []),
         };
         visited.Clear();
         return report;
