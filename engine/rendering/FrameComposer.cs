@@ -44,6 +44,20 @@ public sealed class FrameComposer
         Task.Run(() => SkiaSharp.SKFontManager.Default.FontFamilyCount);
         Task.Run(Json.WarmUp);
         Task.Run(WarmUpTrigonometry);
+        Task.Run(WarmUpExceptions);
+    }
+
+    /// <summary>The run's first exception, even one that is caught, reads its message from the resources and readies the unwinding.</summary>
+    private static void WarmUpExceptions()
+    {
+        try
+        {
+            _ = new Dictionary<string, int>()["warm-up"];
+        }
+        catch (KeyNotFoundException)
+        {
+            // Expected.
+        }
     }
 
     /// <summary>
