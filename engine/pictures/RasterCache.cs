@@ -22,6 +22,9 @@ internal sealed class RasterCache
 
     private const float PlainlyBlurred = 2;
 
+    /// <summary>A picture rasterised for no longer than this is still coming into view, as a pop does.</summary>
+    private const float ArrivingSeconds = 0.5f;
+
     // What has begun to grow usually goes on growing.
     private const float GrowthHeadroom = 1.25f;
 
@@ -93,9 +96,15 @@ internal sealed class RasterCache
     /// <summary>At most 1 while the raster is good enough for that scale.</summary>
     private static float Misfit(Raster raster, float scale) => MathF.Max(scale / raster.Scale / MostMagnified, raster.Scale / scale / MostShrunk);
 
-    /// <summary>A small picture that pops up from nothing would look smeared for a moment, and takes no time to make again.</summary>
+    /// <summary>
+    /// A small picture that pops up from nothing would look smeared for a moment, and takes no time to make again.
+    /// One that has been in view a while grows smoothly, as in a zoom: it is made anew on another thread while the old one stands in,
+    /// since a zoom would otherwise rasterise everything in view in the same frame.
+    /// </summary>
     private static bool IsQuickToMend(Raster raster, float scale) =>
-        scale > raster.Scale * PlainlyBlurred && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= Raster.LargestQuickArea;
+        scale > raster.Scale * PlainlyBlurred
+        && raster.Sprite.Size.X * raster.Sprite.Size.Y * scale * scale <= Raster.LargestQuickArea
+        && Time.RealNow - raster.Sprite.RasterisedSince < ArrivingSeconds;
 
     /// <summary>Whether the texture holds only one raster, and its sprite has since been drawn from another, as during a zoom.</summary>
     private static bool IsOutdone(Texture texture)
@@ -131,6 +140,11 @@ internal sealed class RasterCache
         var texture = Reserve(width + 2 * Raster.Gutter, height + 2 * Raster.Gutter, out int x, out int y);
         var raster = new Raster(sprite, scale, texture, x, y, width, height, aheadOfNeed);
         texture.LastUsed = Time.RealNow;
+        if (sprite.Rasters.Count == 0)
+        {
+            sprite.RasterisedSince = Time.RealNow;
+        }
+
         texture.Rasters.Add(raster);
         sprite.Rasters.Add(raster);
         unfinished.Add(raster);

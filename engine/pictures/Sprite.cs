@@ -45,6 +45,9 @@ public sealed class Sprite
 
     internal List<Raster> Rasters { get; } = [];
 
+    /// <summary>The real time at which it was first rasterised after having none.</summary>
+    internal float RasterisedSince { get; set; }
+
     /// <summary>The picture at a path below resources/Art. A missing one is a logged error and draws nothing.</summary>
     public static Sprite Load(string path)
     {

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Lanterns.Engine;
 
@@ -15,8 +17,14 @@ public sealed class FrameComposer
         painter = new(List, rasters);
         SvgPicture.ParsesAhead = true;
 
-        // The first text opens the typeface and the shaper, which is too slow to leave to a frame in play.
-        new TextBlock { Text = "0", FontSize = 1 }.Measure(1);
+        // The first text opens the typeface and the shaper, and compiles the way to the screen, which is too slow to leave to a frame in play.
+        // Its rasters go with the first frame's change of scene.
+        var sample = new TextBlock { Text = "0", FontSize = 1 };
+        sample.Measure(1);
+        painter.BeginPixelPass(Screen.Bounds);
+        sample.Draw(painter, new Rect(0, 0, 1, 1), Matrix4x4.Identity, Color.White, Color.White);
+        painter.EndPass();
+        List.Clear();
     }
 
     /// <summary>The frame composed last.</summary>
@@ -29,11 +37,40 @@ public sealed class FrameComposer
         set => rasters.WaitsForSharpness = value;
     }
 
-    /// <summary>Pays the start-up cost of the first picture and the first text on other threads, while the window opens.</summary>
+    /// <summary>Pays the start-up cost of the first picture, the first text and other first uses on other threads, while the window opens.</summary>
     public static void WarmUpInBackground()
     {
         Task.Run(SvgPicture.WarmUp);
         Task.Run(() => SkiaSharp.SKFontManager.Default.FontFamilyCount);
+        Task.Run(Json.WarmUp);
+        Task.Run(WarmUpTrigonometry);
+        Task.Run(WarmUpExceptions);
+    }
+
+    /// <summary>The run's first exception, even one that is caught, reads its message from the resources and readies the unwinding.</summary>
+    private static void WarmUpExceptions()
+    {
+        try
+        {
+            _ = new Dictionary<string, int>()["warm-up"];
+        }
+        catch (KeyNotFoundException)
+        {
+            // Expected.
+        }
+    }
+
+    /// <summary>
+    /// Rotations, once compiled for speed, take their sines and cosines four at a time, and that code is compiled on first use,
+    /// a path for each range of angles, each costing a frame some milliseconds. Compiled ahead, this would take another way.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void WarmUpTrigonometry()
+    {
+        for (float angle = 0.1f; angle < 1e7f; angle *= 3)
+        {
+            _ = Vector128.SinCos(Vector128.Create(angle, -angle, angle, 0));
+        }
     }
 
     public void Compose()

@@ -16,6 +16,9 @@ public static class Json
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>Pays for the serialiser's first use, which takes milliseconds, on the calling thread.</summary>
+    public static void WarmUp() => Parse<Dictionary<string, JsonElement>>(Write(new WarmUpRecord()));
+
     /// <exception cref="JsonException">The text is malformed or of another shape.</exception>
     public static T Parse<T>(string text) => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The document is null.");
 
@@ -55,5 +58,12 @@ public static class Json
             Log.Warning($"\"{name}\" cannot be read and is ignored: {exception.Message}");
             return new T();
         }
+    }
+
+    private sealed class WarmUpRecord
+    {
+        public string text = "";
+        public long number = 1;
+        public DayOfWeek day = DayOfWeek.Monday;
     }
 }

@@ -60,6 +60,28 @@ public class DrawingTests
     });
 
     [Theory]
+    [InlineData(0, 120)]
+    [InlineData(2, 40)]
+    public void AGrowingPictureIsMendedAtOnceOnlyWhileItArrives(float secondsShown, int pixelsDrawnAcross) => Sandbox.Bare(_ =>
+    {
+        Recipes.FlatCamera(3.6f, Color.Black).Spawn();
+        var picture = new SceneObject().With(new SpriteRenderer(new Sprite("dot", new Rect(-20, -20, 40, 40), canvas => canvas.Clear())));
+        picture.Spawn();
+        var composer = new FrameComposer();
+        for (float shown = 0; shown <= secondsShown; shown += 0.1f)
+        {
+            GameLoop.Step(0.1f, composer);
+        }
+
+        picture.Scale = new(3, 3, 1);
+        GameLoop.Step(0.01f, composer);
+
+        // A settled picture keeps its old raster for this frame, and a sharper one is made on another thread.
+        var quad = composer.List.Vertices.Take(4).Select(corner => corner.Uv.X * 1024).ToList();
+        Assert.Equal(pixelsDrawnAcross, quad.Max() - quad.Min(), 0.5f);
+    });
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ScreenAndWorldPointsConvertBothWays(bool orthographic) => Sandbox.Bare(_ =>

@@ -28,6 +28,8 @@ public sealed class PlayHost : HeadlessHost
 
         if (play.Window || play.Shots is not null)
         {
+            // As the game does when it starts.
+            FrameComposer.WarmUpInBackground();
             window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: false);
             composer = new() { WaitsForSharpness = !play.Window };
             sound = play.Window ? new() : null;
