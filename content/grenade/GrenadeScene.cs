@@ -23,8 +23,10 @@ public static class GrenadeScene
     /// <summary>The land less what the camera's lean and the leaves' parallax may uncover.</summary>
     private static readonly Rect Land = Rect.Between(new(-12.4f, -7), new(12.4f, 6.9f));
 
-    /// <summary>The corners that the buttons take, in canvas units: the throw button above the banner's height, and the pause button.</summary>
-    private static readonly Vector2 ThrowCorner = new(ThrowButtonInset + ThrowButtonSize / 2 + 14, ThrowButtonInset + ThrowButtonLift + ThrowButtonSize / 2 + 60 + 14);
+    /// <summary>The banner's height and the corners that the buttons take, in canvas units. The throw button stands on the banner's height.</summary>
+    private const float Banner = 64;
+
+    private static readonly Vector2 ThrowCorner = new(ThrowButtonInset + ThrowButtonSize / 2 + 14, ThrowButtonInset + ThrowButtonLift + ThrowButtonSize / 2 + Banner + 14);
     private static readonly Vector2 PauseCorner = new(Kit.CornerInset + Kit.ButtonSize / 2 + 14);
     private static readonly Color Resting = Color.Hex(0xb3a4d9), Ready = Color.Hex(0x62dd55), Guide = Color.Hex(0xffd84d);
 
@@ -34,8 +36,8 @@ public static class GrenadeScene
         var camera = FlatCamera(Land.Height / 2, Color.Hex(0x3b2340));
         var aim = AimController(camera);
         var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
-        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft),
-            () => Minigame5.Minigame5.GetMainController().StartFastForward());
+        // Shown only while Toffee walks, when the throw button is away: in its corner it is clear of the hideout and of his way in.
+        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, ThrowPlace(Kit.ButtonSize), () => Minigame5.Minigame5.GetMainController().StartFastForward());
         var panel = Panels.RepeatOrGiveUp();
         var main = new MainController
         {
@@ -56,8 +58,16 @@ public static class GrenadeScene
         };
 
         var hud = Kit.Hud("Hud", camera.Require<Camera>(), counter, rewind, Skip(), ThrowButton(aim));
-        yield return Group("Camera Rig", camera)
-            .With(new HideoutFraming { Shown = Hideouts, Painted = Land, Hud = hud.Require<Canvas>(), LowerRight = ThrowCorner, UpperRight = PauseCorner });
+        var framing = new HideoutFraming
+        {
+            Shown = Hideouts,
+            Painted = Land,
+            Hud = hud.Require<Canvas>(),
+            LowerRight = ThrowCorner,
+            UpperRight = PauseCorner,
+            Banner = Banner,
+        };
+        yield return Group("Camera Rig", camera).With(framing);
         yield return new(GameScripts.ObjectName) { Components = [main, aim, new AimGestures(), new Coach()] };
         yield return hud;
         yield return Panels.Pause();
@@ -115,8 +125,10 @@ public static class GrenadeScene
             new ThrowGrenadeButton { _grenadeAimController = aim, _throwAbilityColor = Ready },
             new SecondFinger { Hint = keys },
             new ThrowButtonLooks { Icon = icon, Digit = digit });
-        return Kit.Group("Throw", UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + ThrowButtonLift, 0, 0), button, keys).With(new UiGroup { Alpha = 0 });
+        return Kit.Group("Throw", ThrowPlace(0), button, keys).With(new UiGroup { Alpha = 0 });
     }
+
+    private static UiRect ThrowPlace(float size) => UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + ThrowButtonLift, size, size);
 
     /// <summary>Beside the grenades' counter, over the sky, where it keeps the pause button's corner small.</summary>
     private static SceneObject Skip() =>

@@ -19,6 +19,9 @@ internal sealed class HideoutFraming : Component
     /// <summary>The width and height of the lower and upper right corners that the buttons take, in canvas units.</summary>
     public required Vector2 LowerRight, UpperRight;
 
+    /// <summary>The height of the banner along the bottom edge, in canvas units.</summary>
+    public float Banner;
+
     protected override void OnEnable()
     {
         Frame();
@@ -39,7 +42,7 @@ internal sealed class HideoutFraming : Component
             foreach (bool pauseBeside in (ReadOnlySpan<bool>)[true, false])
             {
                 float right = MathF.Max(throwBeside ? LowerRight.X : 0, pauseBeside ? UpperRight.X : 0);
-                var room = Rect.Between(new(0, throwBeside ? 0 : LowerRight.Y), new(canvas.X - right, canvas.Y - (pauseBeside ? 0 : UpperRight.Y)));
+                var room = Rect.Between(new(0, throwBeside ? Banner : MathF.Max(Banner, LowerRight.Y)), new(canvas.X - right, canvas.Y - (pauseBeside ? 0 : UpperRight.Y)));
                 float scale = MathF.Min(room.Width / Shown.Width, room.Height / Shown.Height);
                 if (scale > best)
                 {

@@ -252,9 +252,9 @@ public class GrenadeGameTests
                 .Select(solid => Rect.Between(Sight.Where(solid.Bounds.Min.WithZ()), Sight.Where(solid.Bounds.Max.WithZ()))).Aggregate((a, b) => a.Union(b));
             var people = Stage.FindAll<EnemyController>().Select(guard => guard.Owner).Append(Hero.Owner).Select(Sight.Where).ToArray();
             Assert.True(Screen.Bounds.Contains(hideout.Min) && Screen.Bounds.Contains(hideout.Max), $"level {level}: {hideout}");
-            Assert.All(new[] { "ThrowButton", "Pause", "Skip" }, name =>
+            Assert.All(new[] { Stage.Find("ThrowButton")!, Game.rewindButton, Stage.Find("Pause")!, Stage.Find("Skip")! }, place =>
             {
-                var button = Stage.Find(name)!.Require<UiRect>().ScreenRect;
+                var (name, button) = (place.Name, place.Require<UiRect>().ScreenRect);
                 Assert.False(button.Overlaps(hideout), $"level {level}: {name} at {button} over {hideout}");
                 Assert.DoesNotContain(people, button.Contains);
                 Assert.True(button.Height >= height / 8f && button.Bottom > 0, $"level {level}: {name} at {button}");
