@@ -18,7 +18,7 @@ public static class GrenadeScene
     private const float ThrowButtonSize = 172, ThrowButtonInset = 104, ThrowButtonLift = 8, SkipX = 310;
 
     /// <summary>Every hideout, with a little of the ground before it, and the room to the left where Toffee pulls back.</summary>
-    private static readonly Rect Hideouts = Rect.Between(new(-8.3f, -3.75f), new(8.35f, 4.8f));
+    private static readonly Rect Hideouts = Rect.Between(new(-8.45f, -3.75f), new(8.4f, 4.8f));
 
     /// <summary>The land less what the camera's lean and the leaves' parallax may uncover.</summary>
     private static readonly Rect Land = Rect.Between(new(-12.4f, -7), new(12.4f, 6.9f));
