@@ -23,10 +23,11 @@ public static class GrenadeScene
     /// <summary>The land less what the camera's lean and the leaves' parallax may uncover.</summary>
     private static readonly Rect Land = Rect.Between(new(-12.4f, -7), new(12.4f, 6.9f));
 
-    /// <summary>The banner's height and the corners that the buttons take, in canvas units. The throw button stands on the banner's height.</summary>
+    /// <summary>The banner's height and the corners that the buttons take, in canvas units. The throw button stands on the banner.</summary>
     private const float Banner = 64;
 
-    private static readonly Vector2 ThrowCorner = new(ThrowButtonInset + ThrowButtonSize / 2 + 14, ThrowButtonInset + ThrowButtonLift + ThrowButtonSize / 2 + Banner + 14);
+    private static readonly Vector2 ThrowCorner =
+        new(ThrowButtonInset + ThrowButtonSize / 2 + 14, ThrowButtonInset + ThrowButtonLift + ThrowButtonSize / 2 + Banner + 14);
     private static readonly Vector2 PauseCorner = new(Kit.CornerInset + Kit.ButtonSize / 2 + 14);
     private static readonly Color Resting = Color.Hex(0xb3a4d9), Ready = Color.Hex(0x62dd55), Guide = Color.Hex(0xffd84d);
 
@@ -37,7 +38,8 @@ public static class GrenadeScene
         var aim = AimController(camera);
         var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
         // Shown only while Toffee walks, when the throw button is away: in its corner it is clear of the hideout and of his way in.
-        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, ThrowPlace(Kit.ButtonSize), () => Minigame5.Minigame5.GetMainController().StartFastForward());
+        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, ThrowPlace(Kit.ButtonSize),
+            () => Minigame5.Minigame5.GetMainController().StartFastForward());
         var panel = Panels.RepeatOrGiveUp();
         var main = new MainController
         {

@@ -42,7 +42,8 @@ internal sealed class HideoutFraming : Component
             foreach (bool pauseBeside in (ReadOnlySpan<bool>)[true, false])
             {
                 float right = MathF.Max(throwBeside ? LowerRight.X : 0, pauseBeside ? UpperRight.X : 0);
-                var room = Rect.Between(new(0, throwBeside ? Banner : MathF.Max(Banner, LowerRight.Y)), new(canvas.X - right, canvas.Y - (pauseBeside ? 0 : UpperRight.Y)));
+                float bottom = throwBeside ? Banner : MathF.Max(Banner, LowerRight.Y), top = canvas.Y - (pauseBeside ? 0 : UpperRight.Y);
+                var room = Rect.Between(new(0, bottom), new(canvas.X - right, top));
                 float scale = MathF.Min(room.Width / Shown.Width, room.Height / Shown.Height);
                 if (scale > best)
                 {
