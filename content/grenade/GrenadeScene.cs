@@ -11,20 +11,34 @@ public static class GrenadeScene
     private const float SecondsBetweenDots = 0.06f;
     private const int PreviewDots = 27;
 
-    private const float JoystickSize = 1.8f, JoystickInset = 2.3f, LowestJoystick = 2.4f;
+    /// <summary>The pad rests this far in from the lower left corner, so that a wrist on the screen's edge does not touch it.</summary>
+    private const float JoystickSize = 1.8f, JoystickInset = 2.8f, LowestJoystick = 2.4f;
     private const float SectorStart = 183, SectorEnd = 262, LeastPreviewedPull = 0.12f;
 
-    private const float ThrowButtonSize = 190, ThrowButtonInset = 112;
-    private static readonly Vector2 HalfView = new(8, 4.5f), HalfLand = new(12.3f, 6.8f);
+    private const float ThrowButtonSize = 172, ThrowButtonInset = 104, ThrowButtonLift = 8, SkipX = 310;
+
+    /// <summary>Every hideout, with a little of the ground before it, and the room to the left where Toffee pulls back.</summary>
+    private static readonly Rect Hideouts = Rect.Between(new(-8.45f, -3.75f), new(8.4f, 4.8f));
+
+    /// <summary>The land less what the camera's lean and the leaves' parallax may uncover.</summary>
+    private static readonly Rect Land = Rect.Between(new(-12.4f, -7), new(12.4f, 6.9f));
+
+    /// <summary>The banner's height and the corners that the buttons take, in canvas units. The throw button stands on the banner.</summary>
+    private const float Banner = 64;
+
+    private static readonly Vector2 ThrowCorner =
+        new(ThrowButtonInset + ThrowButtonSize / 2 + 14, ThrowButtonInset + ThrowButtonLift + ThrowButtonSize / 2 + Banner + 14);
+    private static readonly Vector2 PauseCorner = new(Kit.CornerInset + Kit.ButtonSize / 2 + 14);
     private static readonly Color Resting = Color.Hex(0xb3a4d9), Ready = Color.Hex(0x62dd55), Guide = Color.Hex(0xffd84d);
 
     [SceneRecipe(nameof(Scenes.Minigame5))]
     public static IEnumerable<SceneObject> Build()
     {
-        var camera = FlatCamera(HalfView.Y, Color.Hex(0x3b2340)).With(new WholeLevelView { HalfSize = HalfView, HalfPainted = HalfLand });
+        var camera = FlatCamera(Land.Height / 2, Color.Hex(0x3b2340));
         var aim = AimController(camera);
         var counter = Kit.Counter("Grenades", Props.Sheet + "grenade", Anchor.UpperLeft, 140, -66, out var grenadesLeft);
-        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, Kit.Corner(Anchor.LowerLeft),
+        // Shown only while Toffee walks, when the throw button is away: in its corner it is clear of the hideout and of his way in.
+        var rewind = Kit.Button("FastForward", "fast", Tint.Blue, ThrowPlace(Kit.ButtonSize),
             () => Minigame5.Minigame5.GetMainController().StartFastForward());
         var panel = Panels.RepeatOrGiveUp();
         var main = new MainController
@@ -45,9 +59,19 @@ public static class GrenadeScene
             rewindButton = rewind,
         };
 
-        yield return camera;
+        var hud = Kit.Hud("Hud", camera.Require<Camera>(), counter, rewind, Skip(), ThrowButton(aim));
+        var framing = new HideoutFraming
+        {
+            Shown = Hideouts,
+            Painted = Land,
+            Hud = hud.Require<Canvas>(),
+            LowerRight = ThrowCorner,
+            UpperRight = PauseCorner,
+            Banner = Banner,
+        };
+        yield return Group("Camera Rig", camera).With(framing);
         yield return new(GameScripts.ObjectName) { Components = [main, aim, new AimGestures(), new Coach()] };
-        yield return Kit.Hud("Hud", camera.Require<Camera>(), counter, rewind, Skip(), ThrowButton(aim));
+        yield return hud;
         yield return Panels.Pause();
         yield return panel;
     }
@@ -103,11 +127,14 @@ public static class GrenadeScene
             new ThrowGrenadeButton { _grenadeAimController = aim, _throwAbilityColor = Ready },
             new SecondFinger { Hint = keys },
             new ThrowButtonLooks { Icon = icon, Digit = digit });
-        return Kit.Group("Throw", UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + 16, 0, 0), button, keys).With(new UiGroup { Alpha = 0 });
+        return Kit.Group("Throw", ThrowPlace(0), button, keys).With(new UiGroup { Alpha = 0 });
     }
 
+    private static UiRect ThrowPlace(float size) => UiRect.At(Anchor.LowerRight, -ThrowButtonInset, ThrowButtonInset + ThrowButtonLift, size, size);
+
+    /// <summary>Beside the grenades' counter, over the sky, where it keeps the pause button's corner small.</summary>
     private static SceneObject Skip() =>
-        Kit.Group("Skip", UiRect.At(Anchor.UpperRight, -Kit.CornerInset - Kit.ButtonSize - 14, -Kit.CornerInset, Kit.ButtonSize, Kit.ButtonSize)).With(
+        Kit.Group("Skip", UiRect.At(Anchor.UpperLeft, SkipX, -Kit.CornerInset, Kit.ButtonSize, Kit.ButtonSize)).With(
             new UiImage { Sprite = Sprite.Load(Props.Sheet + "skip-button"), Mode = ImageMode.Fit },
             new UiButton(),
             new Kelto.ButtonClickSound(),

@@ -238,6 +238,30 @@ public class GrenadeGameTests
         Assert.False(Game.gameActive);
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void EveryHideoutIsWhollyInViewAndNoButtonCoversItToffeeOrAGuard(int width, int height) => Sandbox.Bare(host =>
+    {
+        Screen.Resize(width, height);
+        foreach (int level in new[] { Tutorial, 0, 1 })
+        {
+            Start(host, level);
+            var hideout = Stage.FindAll<Collider2D>().Where(solid => solid.Owner.Name is "Floor" or "Wall" or "Roof")
+                .Select(solid => Rect.Between(Sight.Where(solid.Bounds.Min.WithZ()), Sight.Where(solid.Bounds.Max.WithZ()))).Aggregate((a, b) => a.Union(b));
+            var people = Stage.FindAll<EnemyController>().Select(guard => guard.Owner).Append(Hero.Owner).Select(Sight.Where).ToArray();
+            Assert.True(Screen.Bounds.Contains(hideout.Min) && Screen.Bounds.Contains(hideout.Max), $"level {level}: {hideout}");
+            Assert.All(new[] { Stage.Find("ThrowButton")!, Game.rewindButton, Stage.Find("Pause")!, Stage.Find("Skip")! }, place =>
+            {
+                var (name, button) = (place.Name, place.Require<UiRect>().ScreenRect);
+                Assert.False(button.Overlaps(hideout), $"level {level}: {name} at {button} over {hideout}");
+                Assert.DoesNotContain(people, button.Contains);
+                Assert.True(button.Height >= height / 8f && button.Bottom > 0, $"level {level}: {name} at {button}");
+            });
+        }
+    });
+
     /// <summary>Opens a level as mission 3, and waits for the hero to walk in.</summary>
     private static Child Start(TestHost host, int level)
     {
