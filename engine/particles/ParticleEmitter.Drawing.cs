@@ -33,7 +33,7 @@ public sealed partial class ParticleEmitter
         float scale = OwnerScale;
 
         // One raster, sharp for the largest particle, serves them all, and so they make one draw call.
-        float unitsPerPixel = Size.Max * SizeOverLife.Max() * scale / sprite.Size.X;
+        float unitsPerPixel = Size.Max * Largest(SizeOverLife) * scale / sprite.Size.X;
         var shape = sprite.Size / sprite.Size.X * scale;
         Span<PaintVertex> quad = stackalloc PaintVertex[4];
         foreach (ref readonly var particle in Particles)
@@ -55,6 +55,17 @@ public sealed partial class ParticleEmitter
 
         var place = camera.Owner.ToLocalPoint(worldPoint);
         return velocityInView.XY * place.Z - place.XY * velocityInView.Z;
+    }
+
+    private static float Largest(float[] keys)
+    {
+        float largest = keys.Length > 0 ? keys[0] : 1;
+        foreach (float key in keys)
+        {
+            largest = MathF.Max(largest, key);
+        }
+
+        return largest;
     }
 
     private static float Sample(float[] keys, float progress)
