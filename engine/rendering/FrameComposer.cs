@@ -43,6 +43,7 @@ public sealed class FrameComposer
         Task.Run(SvgPicture.WarmUp);
         Task.Run(() => SkiaSharp.SKFontManager.Default.FontFamilyCount);
         Task.Run(Json.WarmUp);
+        Task.Run(FontFace.WarmUpCaches);
         Task.Run(WarmUpTrigonometry);
         Task.Run(WarmUpExceptions);
     }
