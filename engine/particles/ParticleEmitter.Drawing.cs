@@ -45,6 +45,20 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    /// <summary>
+    /// Compiles, on the calling thread, the drawing code of particles and the spans and tuples that it uses,
+    /// which no other drawing needs before the first particles and which would cost their first frame milliseconds.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        CodeWarmUp.Compile([typeof(ParticleEmitter), typeof(Particle)]);
+        var particles = new Particle[1];
+        ReadOnlySpan<Particle> seen = particles.AsSpan(0, 1);
+        Span<PaintVertex> quad = stackalloc PaintVertex[4];
+        ReadOnlySpan<PaintVertex> drawn = quad;
+        _ = seen.Length + drawn.Length + Sample([1, 2], 0.5f) + Largest([1, 2]);
+    }
+
     /// <summary>Which way a point moves on the screen. In perspective, what comes nearer also drifts away from the middle.</summary>
     private static Vector2 SeenMotion(Camera? camera, Vector3 worldPoint, Vector3 velocityInView)
     {
