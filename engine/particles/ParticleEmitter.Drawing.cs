@@ -33,7 +33,7 @@ public sealed partial class ParticleEmitter
         float scale = OwnerScale;
 
         // One raster, sharp for the largest particle, serves them all, and so they make one draw call.
-        float unitsPerPixel = Size.Max * SizeOverLife.Max() * scale / sprite.Size.X;
+        float unitsPerPixel = Size.Max * Largest(SizeOverLife) * scale / sprite.Size.X;
         var shape = sprite.Size / sprite.Size.X * scale;
         Span<PaintVertex> quad = stackalloc PaintVertex[4];
         foreach (ref readonly var particle in Particles)
@@ -43,6 +43,20 @@ public sealed partial class ParticleEmitter
             FillQuad(quad, particle, shape, scale, motion);
             painter.DrawTriangles(sprite, unitsPerPixel, quad, Painter.QuadIndices, facing, Additive);
         }
+    }
+
+    /// <summary>
+    /// Compiles, on the calling thread, the drawing code of particles and the spans and tuples that it uses,
+    /// which no other drawing needs before the first particles and which would cost their first frame milliseconds.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        CodeWarmUp.Compile([typeof(ParticleEmitter), typeof(Particle)]);
+        var particles = new Particle[1];
+        ReadOnlySpan<Particle> seen = particles.AsSpan(0, 1);
+        Span<PaintVertex> quad = stackalloc PaintVertex[4];
+        ReadOnlySpan<PaintVertex> drawn = quad;
+        _ = seen.Length + drawn.Length + Sample([1, 2], 0.5f) + Largest([1, 2]);
     }
 
     /// <summary>Which way a point moves on the screen. In perspective, what comes nearer also drifts away from the middle.</summary>
@@ -55,6 +69,17 @@ public sealed partial class ParticleEmitter
 
         var place = camera.Owner.ToLocalPoint(worldPoint);
         return velocityInView.XY * place.Z - place.XY * velocityInView.Z;
+    }
+
+    private static float Largest(float[] keys)
+    {
+        float largest = keys.Length > 0 ? keys[0] : 1;
+        foreach (float key in keys)
+        {
+            largest = MathF.Max(largest, key);
+        }
+
+        return largest;
     }
 
     private static float Sample(float[] keys, float progress)

@@ -43,6 +43,8 @@ public sealed class FrameComposer
         Task.Run(SvgPicture.WarmUp);
         Task.Run(() => SkiaSharp.SKFontManager.Default.FontFamilyCount);
         Task.Run(Json.WarmUp);
+        Task.Run(FontFace.WarmUpCaches);
+        Task.Run(ParticleEmitter.WarmUp);
         Task.Run(WarmUpTrigonometry);
         Task.Run(WarmUpExceptions);
     }

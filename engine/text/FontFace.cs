@@ -32,6 +32,22 @@ internal sealed class FontFace
         shaper.SetScale(ShapingUnits, ShapingUnits);
     }
 
+    /// <summary>
+    /// Compiles, on the calling thread, the code for the glyph caches and styles of a text that no earlier text needed,
+    /// such as a cache growing or a coloured run, which would otherwise cost some later text's first frame milliseconds.
+    /// </summary>
+    internal static void WarmUpCaches()
+    {
+        var cache = new Dictionary<(ushort Glyph, int Stroke), Sprite>();
+        for (ushort glyph = 0; glyph < 20; glyph++)
+        {
+            cache[(glyph, 0)] = null!;
+        }
+
+        _ = cache.TryGetValue((1, 0), out _);
+        _ = new CharStyle(true, Color.White) == new CharStyle(true, null);
+    }
+
     public static FontFace Of(SKTypeface typeface)
     {
         var key = (typeface.FamilyName, typeface.FontWeight);

@@ -39,6 +39,7 @@ public abstract partial class AdsManager
     public static void AwakeManager()
     {
         AwakeStatic.Done(typeof(AdsManager));
+        WarmUpInBackground();
         Channel.SetEnabled(Phone.Ads.Settings.DebugMode);
 
         bool asking = false;
@@ -56,6 +57,21 @@ public abstract partial class AdsManager
         {
             DelayedCallHandler.DelayedCallScaled(CreateManager, StartDelay, undestroyable: true);
         }
+    }
+
+    /// <summary>Compiles ahead, on worker threads, the code that the managers' creation runs first, so that it costs that frame less.</summary>
+    private static void WarmUpInBackground()
+    {
+        if (Phone.Ads is HouseAds)
+        {
+            HouseAds.WarmUpInBackground();
+        }
+
+        CodeWarmUp.CompileInBackground(
+            typeof(AdsManager), typeof(RevenueLevelAnalytics), typeof(LastPageAd), typeof(Kelto.Services.RemoteConfig),
+            typeof(BaseBannerLifecycle), typeof(SmallBannerAdLifecycle), typeof(BannerListener));
+        Task.Run(RevenueLevelAnalytics.WarmUp);
+        Task.Run(LastPageAd.WarmUp);
     }
 
     public static void CreateManager()

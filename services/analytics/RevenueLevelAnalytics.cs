@@ -35,7 +35,12 @@ public static class RevenueLevelAnalytics
         }
     }
 
-    private static void OnRemoteConfigUpdated() => config = RemoteConfig.GetDictionary($"KeltoAds{(CountsRevenue ? "Revenue" : "Depth")}Level", null)?
+    /// <summary>Runs the reading of milestones once, on the calling thread, so that its first use by the adverts' start costs no compiling.</summary>
+    public static void WarmUp() => _ = Milestones(new() { ["warm-up"] = 1L, ["warm"] = 0.5 });
+
+    private static void OnRemoteConfigUpdated() => config = Milestones(RemoteConfig.GetDictionary($"KeltoAds{(CountsRevenue ? "Revenue" : "Depth")}Level", null));
+
+    private static List<(string Name, double Threshold)>? Milestones(Dictionary<string, object?>? settings) => settings?
         .Where(entry => entry.Value is long or double)
         .Select(entry => (Name: entry.Key, Threshold: Convert.ToDouble(entry.Value, CultureInfo.InvariantCulture)))
         .OrderByDescending(milestone => milestone.Threshold)

@@ -38,6 +38,9 @@ public static class LastPageAd
         }
     }
 
+    /// <summary>Reads a cached advert once, on the calling thread, so that the adverts' start pays nothing for the first reading of one.</summary>
+    public static void WarmUp() => _ = Json.Parse<LastPageAdContent>(Json.Write(new LastPageAdContent()));
+
     public static bool TryInitFromCache()
     {
         LastPageAdContent? cached = null;

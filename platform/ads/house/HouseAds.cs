@@ -12,6 +12,30 @@ public sealed class HouseAds : IAdService
     private double intervalStart = double.NegativeInfinity;
     private Host? host;
 
+    /// <summary>Compiles the advert code ahead, on a worker thread, so that the adverts' start and first banner cost a frame no compiling.</summary>
+    public static void WarmUpInBackground()
+    {
+        CodeWarmUp.CompileInBackground(
+            typeof(HouseAds), typeof(HouseAdManager), typeof(HouseBannerView), typeof(Advert), typeof(BannerAdvert), typeof(FullscreenAdvert));
+        Task.Run(WarmUpBannerTable);
+    }
+
+    /// <summary>A table keyed by banner size needs code of its own, compiled on its first use.</summary>
+    private static void WarmUpBannerTable()
+    {
+        var banners = new Dictionary<AdSize, HouseBannerView>();
+        if (!banners.TryGetValue(AdSize.Standard, out _))
+        {
+            banners[AdSize.Standard] = null!;
+        }
+
+        _ = banners.Values.Any(banner => banner is null);
+        foreach (var banner in banners.Values)
+        {
+            _ = banner;
+        }
+    }
+
     public string Name => "House";
 
     public string Version => App.Options.Version;
