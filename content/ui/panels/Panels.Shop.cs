@@ -180,6 +180,6 @@ public static partial class Panels
         var number = Kit.Number("Count", "", UiRect.At(0, 8, 200, 200), 140);
         count = number.Require<UiText>();
         var disc = Kit.Picture("Disc", "ui/buttons/round-gold", UiRect.Stretch(), number).With(new HopOnChange { Watched = count, Sound = "CountdownBeep" });
-        return Kit.Group("Countdown", UiRect.At(0, 130, 230, 230), Kit.Rays(UiRect.Stretch(-90)), disc).With(new PopIn()).Hidden();
+        return Kit.Group("Countdown", UiRect.At(0, 80, 230, 230), Kit.Rays(UiRect.Stretch(-90)), disc).With(new PopIn()).Hidden();
     }
 }
