@@ -96,6 +96,17 @@ public sealed partial class SceneObject
     public Vector3 ToLocalPoint(Vector3 world) =>
         Quaternion.Conjugate(Rotation).Rotate((Parent?.ToLocalPoint(world) ?? world) - Position).Unscale(Scale);
 
+    /// <summary>How far a world point is from a box given in this object's own space; infinitely far when the object is scaled flat.</summary>
+    public float DistanceToBox(Vector3 world, Vector3 min, Vector3 max)
+    {
+        if (WorldScale is { X: 0 } or { Y: 0 } or { Z: 0 })
+        {
+            return float.PositiveInfinity;
+        }
+
+        return Vector3.Distance(world, ToWorldPoint(Vector3.Clamp(ToLocalPoint(world), min, max)));
+    }
+
     /// <summary>Moves along its own axes, by world units.</summary>
     public void Translate(Vector3 offset) => WorldPosition += WorldRotation.Rotate(offset);
 

@@ -38,16 +38,7 @@ public sealed class BoxTrigger(Vector3 center, Vector3 size) : TriggerVolume
 {
     public override TriggerVolume CopyShape() => new BoxTrigger(center, size);
 
-    public override float DistanceTo(Vector3 point)
-    {
-        if (Owner.WorldScale is { X: 0 } or { Y: 0 } or { Z: 0 })
-        {
-            return float.PositiveInfinity;
-        }
-
-        var nearest = Vector3.Clamp(Owner.ToLocalPoint(point), center - size / 2, center + size / 2);
-        return Vector3.Distance(point, Owner.ToWorldPoint(nearest));
-    }
+    public override float DistanceTo(Vector3 point) => Owner.DistanceToBox(point, center - size / 2, center + size / 2);
 
     // The box grows by the ball's radius, so its corners reach a little further than a true ball would.
     public override bool Touches(Vector3 from, Vector3 to, float radius)

@@ -35,7 +35,7 @@ internal sealed class Fade
         }
     }
 
-    /// <summary>How far a point is from the nearest of its meshes' bounds, or infinitely far without meshes.</summary>
+    /// <summary>How far a point is from the nearest of its meshes' bounds, or infinitely far without meshes (or with only flattened ones).</summary>
     public float DistanceTo(Vector3 point)
     {
         float nearest = float.PositiveInfinity;
@@ -43,8 +43,7 @@ internal sealed class Fade
         {
             if (look is MeshRenderer { Mesh: { } mesh, Owner: var part } && part.ActiveInHierarchy)
             {
-                var inside = Vector3.Clamp(part.ToLocalPoint(point), mesh.Min, mesh.Max);
-                nearest = MathF.Min(nearest, Vector3.Distance(point, part.ToWorldPoint(inside)));
+                nearest = MathF.Min(nearest, part.DistanceToBox(point, mesh.Min, mesh.Max));
             }
         }
 
