@@ -19,13 +19,7 @@ public abstract partial class Tween
     private long passesDone;
     private bool captured, begun, atEnd, paused, ended;
 
-    private protected Tween(TweenOwner owner, float seconds, Ease ease = Ease.OutQuad)
-    {
-        Owner = owner;
-        PassLength = MathF.Max(0, seconds);
-        Curve = ease;
-        Tweens.Add(this);
-    }
+    private protected Tween(TweenOwner owner, float seconds, Ease ease = Ease.OutQuad) => Renew(owner, seconds, ease);
 
     public bool IsPlaying => !HasEnded && !paused;
 
@@ -196,7 +190,8 @@ public abstract partial class Tween
         (clock, passesDone, begun, atEnd) = (0, 0, false, false);
     }
 
-    /// <summary>Makes a retired tween over into a new one, as if it had just been constructed.</summary>
+    /// <summary>Sets a tween up as new: the constructor does it, and so does the making over of a retired one.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Owner))]
     private protected void Renew(TweenOwner owner, float seconds, Ease ease = Ease.OutQuad)
     {
         (delay, passes, loopType, measuresSpeed) = (0, 1, LoopType.Restart, false);
