@@ -59,29 +59,13 @@ public sealed class Joystic : Component
         _mustIgnoreAllDirection = true;
     }
 
-    public void IgnoreAllDirectionExceptRight(float minDirection, float minDistance)
-    {
-        Limit(minDirection, minDistance);
-        _mustCheckOnlyRightDirection = true;
-    }
+    public void IgnoreAllDirectionExceptRight(float minDirection, float minDistance) => Limit(minDirection, minDistance, ref _mustCheckOnlyRightDirection);
 
-    public void IgnoreAllDirectionExceptLeft(float minDirection, float minDistance)
-    {
-        Limit(minDirection, minDistance);
-        _mustCheckOnlyLeftDirection = true;
-    }
+    public void IgnoreAllDirectionExceptLeft(float minDirection, float minDistance) => Limit(minDirection, minDistance, ref _mustCheckOnlyLeftDirection);
 
-    public void IgnoreAllDirectionExceptUp(float minDirection, float minDistance)
-    {
-        Limit(minDirection, minDistance);
-        _mustCheckOnlyUptDirection = true;
-    }
+    public void IgnoreAllDirectionExceptUp(float minDirection, float minDistance) => Limit(minDirection, minDistance, ref _mustCheckOnlyUptDirection);
 
-    public void IgnoreAllDirectionExceptDown(float minDirection, float minDistance)
-    {
-        Limit(minDirection, minDistance);
-        _mustCheckOnlyDownDirection = true;
-    }
+    public void IgnoreAllDirectionExceptDown(float minDirection, float minDistance) => Limit(minDirection, minDistance, ref _mustCheckOnlyDownDirection);
 
     public void ResetIgnoringDirection() =>
         _mustIgnoreAllDirection = _mustCheckOnlyRightDirection = _mustCheckOnlyLeftDirection = _mustCheckOnlyUptDirection = _mustCheckOnlyDownDirection = false;
@@ -145,10 +129,12 @@ public sealed class Joystic : Component
             || (_mustCheckOnlyDownDirection && direction.Y > -least));
     }
 
-    private void Limit(float minDirection, float minDistance)
+    /// <summary>Lets only the one direction whose flag is given count, from the given share of the way and of the reach.</summary>
+    private void Limit(float minDirection, float minDistance, ref bool onlyThisDirection)
     {
         ResetIgnoringDirection();
         SetMinRequiredAxisValues(minDirection, minDistance);
+        onlyThisDirection = true;
     }
 
     private void OnFingerDown(Finger finger)
