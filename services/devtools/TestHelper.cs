@@ -45,8 +45,11 @@ public sealed partial class HiddenInformation
             FollowDrag();
             RefreshFigures();
             int fontSize = (int)(mainBtnRect.Height / 2);
-            btnStyle ??= gui.ButtonStyle with { FontSize = fontSize };
-            labelStyle ??= gui.LabelStyle with { FontSize = fontSize };
+            // Made again only when the window's size changes the text's.
+            if (btnStyle is null || labelStyle is null || btnStyle.FontSize != fontSize)
+            {
+                (btnStyle, labelStyle) = (gui.ButtonStyle with { FontSize = fontSize }, gui.LabelStyle with { FontSize = fontSize });
+            }
             if (openErrorsLog)
             {
                 ShowErrors(gui, labelStyle);
