@@ -6,8 +6,8 @@ namespace Lanterns.Desktop;
 /// <summary>Runs the game in a window, in real time, until it quits.</summary>
 public static class WindowHost
 {
-    // Where the display does not hold us back, these keep an idle game from burning a processor.
-    private static readonly TimeSpan ShortestFrame = TimeSpan.FromSeconds(1.0 / 165), BackgroundFrame = TimeSpan.FromSeconds(1.0 / 20);
+    /// <summary>Nobody watches a game in the background: its loop runs on only to notice its return.</summary>
+    private const int BackgroundRate = 20;
 
     /// <summary>The start of the log line that tells how many milliseconds the first picture took.</summary>
     public const string FirstPictureLine = "First picture, milliseconds after start: ";
@@ -26,6 +26,7 @@ public static class WindowHost
         App.TakeOverOnThisThread();
         window.SetIcon(Sprite.Load(GameOptions.Icon));
 
+        var pacer = new FramePacer();
         long frameStart = Stopwatch.GetTimestamp();
         bool shownAnything = false;
         while (!App.IsQuitting)
@@ -42,11 +43,7 @@ public static class WindowHost
             }
 
             frameStart = now;
-            var spare = (App.HasFocus ? ShortestFrame : BackgroundFrame) - Stopwatch.GetElapsedTime(frameStart);
-            if (spare > TimeSpan.Zero)
-            {
-                Thread.Sleep(spare);
-            }
+            pacer.Wait(App.HasFocus ? window.FramesPerSecond : BackgroundRate);
         }
 
         App.Shutdown();

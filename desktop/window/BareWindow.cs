@@ -4,15 +4,20 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Lanterns.Desktop;
 
-/// <summary>The least a window can do, one full-screen picture a frame and none of the engine: the yardstick for the game's speed.</summary>
+/// <summary>
+/// The least a window can do, one full-screen picture a frame and none of the engine: the yardstick for the game's speed.
+/// It keeps to the display's rate as the game does, and times each frame's work without the wait.
+/// </summary>
 public sealed class BareWindow : Xna.Game
 {
     private const int Frames = 600;
 
     private readonly int width, height;
+    private readonly FramePacer pacer = new();
     private SpriteBatch? batch;
     private Texture2D? picture;
-    private long lastFrame;
+    private ProcessorClock? processor;
+    private long frameStart;
 
     public BareWindow(int width, int height)
     {
@@ -33,6 +38,9 @@ public sealed class BareWindow : Xna.Game
 
     public long MemoryBytes { get; private set; }
 
+    /// <summary>Processors kept busy over the frames that were timed.</summary>
+    public double Cores { get; private set; }
+
     protected override void LoadContent()
     {
         batch = new(GraphicsDevice);
@@ -50,20 +58,25 @@ public sealed class BareWindow : Xna.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (lastFrame == 0)
+        if (processor is null)
         {
             FirstPictureAfter = WindowHost.SinceProcessStart;
+            processor = new();
         }
         else
         {
-            FrameMilliseconds.Add(Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
+            FrameMilliseconds.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
 
-        lastFrame = Stopwatch.GetTimestamp();
         if (FrameMilliseconds.Count == Frames)
         {
+            Cores = processor.Cores;
             MemoryBytes = Environment.WorkingSet;
             Exit();
+            return;
         }
+
+        pacer.Wait(FramePacer.RateFor(Window.Handle));
+        frameStart = Stopwatch.GetTimestamp();
     }
 }

@@ -42,6 +42,9 @@ public sealed class GameWindow : IDisposable
         Present();
     }
 
+    /// <summary>As many as the display shows: more would be drawn for nobody.</summary>
+    public int FramesPerSecond => FramePacer.RateFor(shell.Window.Handle);
+
     private GraphicsDevice Device => shell.GraphicsDevice;
 
     /// <summary>Passes the window's events and size on to the engine.</summary>

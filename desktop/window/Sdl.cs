@@ -67,6 +67,10 @@ internal static unsafe partial class Sdl
         return Init(Video) == 0;
     }
 
+    /// <summary>How many times a second the display that shows the window refreshes, 0 when it does not say.</summary>
+    public static int RefreshRate(nint window) =>
+        GetCurrentDisplayMode(GetWindowDisplayIndex(window), out var mode) == 0 ? mode.RefreshRate : 0;
+
     /// <param name="pixels">Rows of RGBA bytes with straight alpha.</param>
     public static void SetIcon(nint window, nint pixels, int side)
     {
@@ -112,6 +116,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static partial void FreeSurface(nint surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    private static partial int GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
+    private static partial int GetCurrentDisplayMode(int display, out DisplayMode mode);
+
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     private static partial int Init(uint parts);
 
@@ -138,5 +148,13 @@ internal static unsafe partial class Sdl
         [FieldOffset(16)] public long FingerId;
         [FieldOffset(24)] public float FingerX;
         [FieldOffset(28)] public float FingerY;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode
+    {
+        public uint Format;
+        public int Width, Height, RefreshRate;
+        public nint DriverData;
     }
 }

@@ -10,6 +10,7 @@ public sealed class PlayHost : HeadlessHost
     private readonly SoundDevice? sound;
     private readonly GameWindow? window;
     private readonly FrameComposer? composer;
+    private readonly FramePacer? pacer;
     private Func<bool>? breaksOff;
     private double nextShot;
     private int shotsTaken;
@@ -30,9 +31,14 @@ public sealed class PlayHost : HeadlessHost
         {
             // As the game does when it starts.
             FrameComposer.WarmUpInBackground();
-            window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: false);
+            window = new(options.Width, options.Height, play.Fullscreen, waitForDisplay: play.InRealTime);
             composer = new() { WaitsForSharpness = !play.Window };
             sound = play.Window ? new() : null;
+            if (play.InRealTime)
+            {
+                FramesPerSecond = window.FramesPerSecond;
+                pacer = new();
+            }
         }
     }
 
@@ -112,5 +118,6 @@ public sealed class PlayHost : HeadlessHost
             allocated,
             composer.List.Commands.Count,
             composer.List.Commands.Sum(command => command.Mesh?.TriangleCount ?? command.IndexCount / 3)));
+        pacer?.Wait(FramesPerSecond);
     }
 }

@@ -73,8 +73,11 @@ internal static class Program
         bare.SetAction(parsed => Play(parsed, (options, _) => Bench.MeasureBareWindow(options)));
         var crowd = new Command("crowd", "Measure only the engine, with 2,000 objects and 200 tweens.");
         crowd.SetAction(parsed => Play(parsed, Bench.MeasureCrowd));
+        var inRealTime = new Command("real-time", "Measure only the processor's use on the title and in a flight, at the display's rate.");
+        inRealTime.SetAction(parsed => Play(parsed, Bench.MeasureInRealTime));
         command.Subcommands.Add(bare);
         command.Subcommands.Add(crowd);
+        command.Subcommands.Add(inRealTime);
         return command;
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Lanterns.Desktop;
+using Lanterns.Game;
 
 namespace Lanterns.Playtest;
 
@@ -8,13 +10,30 @@ internal static class Bench
 {
     private const int StartUps = 5;
 
+    /// <summary>A flight that starts without a cut scene, and how long of it and of the untouched title is watched in real time.</summary>
+    private const int Flight = 2;
+    private const float TitleSeconds = 10, FlightSeconds = 20;
+
     public static bool Run(AppOptions options, PlayOptions play, int[] missions)
     {
         string size = $"{options.Width}x{options.Height}";
-        if (!FreshProcess.Run("bench", "bare", "--size", size) || !FreshProcess.Run("bench", "crowd", "--size", size))
+        if (FreshProcess.Read("bench", "bare", "--size", size) is not { } bare || !FreshProcess.Run("bench", "crowd", "--size", size)
+            || FreshProcess.Read("bench", "real-time", "--size", size) is not { } inRealTime)
         {
             return false;
         }
+
+        // Side by side, since the machine's other work weighs on all three alike.
+        var cores = JsonNode.Parse(inRealTime[^1])!["cores"]!;
+        Output.Print(new
+        {
+            Cores = new
+            {
+                BareWindow = JsonNode.Parse(bare[^1])!["cores"]!.GetValue<double>(),
+                Title = cores["title"]!.GetValue<double>(),
+                Flight = cores["flight"]!.GetValue<double>(),
+            },
+        });
 
         MeasureStartUp(Path.Combine(options.DataFolder, "start-up"), size);
 
@@ -40,8 +59,34 @@ internal static class Bench
             StartMs = (int)window.FirstPictureAfter.TotalMilliseconds,
             FrameMs = Spread.Of(window.FrameMilliseconds),
             MemoryMb = window.MemoryBytes >> 20,
+            window.Cores,
         });
         return true;
+    }
+
+    /// <summary>Watches the title and then plays a stretch of a flight at the display's rate, as in play, and tells how busy the processors were.</summary>
+    public static bool MeasureInRealTime(AppOptions options, PlayOptions play)
+    {
+        using var host = new PlayHost(options, play with { Window = true, InRealTime = true });
+        Saves.StandAt(Flight);
+        var journey = new Journey(host);
+        host.Launch();
+        if (!host.TryRunUntil(() => Sight.Scene == nameof(Scenes.MainMenu), 30))
+        {
+            return false;
+        }
+
+        var clock = new ProcessorClock();
+        host.Run(TitleSeconds);
+        double title = clock.Cores;
+
+        var goal = new Goal(Flight);
+        journey.EnterMission(goal);
+        double end = Time.PreciseRealNow + FlightSeconds;
+        clock = new();
+        host.PlayUntil(() => Time.PreciseRealNow >= end, () => ScenePlayer.For(Sight.Scene)!.Play(journey.Child, goal));
+        Output.Print(new { Scene = $"(title, {Sight.Scene} in real time)", Cores = new { Title = title, Flight = clock.Cores } });
+        return host.TakeErrors().Count == 0;
     }
 
     public static bool MeasureCrowd(AppOptions options, PlayOptions play)
