@@ -6,22 +6,23 @@ namespace Lanterns.Desktop;
 
 /// <summary>
 /// The least a window can do, one full-screen picture a frame and none of the engine: the yardstick for the game's speed.
-/// It keeps to the display's rate as the game does, and times each frame's work without the wait.
+/// It draws as fast as it can, timing whole frames; held to the display's rate as the game is, it times each frame's work without the wait.
 /// </summary>
 public sealed class BareWindow : Xna.Game
 {
     private const int Frames = 600;
 
     private readonly int width, height;
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer? pacer;
     private SpriteBatch? batch;
     private Texture2D? picture;
     private ProcessorClock? processor;
     private long frameStart;
 
-    public BareWindow(int width, int height)
+    public BareWindow(int width, int height, bool atDisplayRate = false)
     {
         (this.width, this.height) = (width, height);
+        pacer = atDisplayRate ? new() : null;
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
         _ = new Xna.GraphicsDeviceManager(this)
@@ -76,7 +77,7 @@ public sealed class BareWindow : Xna.Game
             return;
         }
 
-        pacer.Wait(FramePacer.RateFor(Window.Handle));
+        pacer?.Wait(FramePacer.RateFor(Window.Handle));
         frameStart = Stopwatch.GetTimestamp();
     }
 }

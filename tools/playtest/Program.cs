@@ -69,8 +69,9 @@ internal static class Program
         var command = new Command("bench", "Measure a bare window, the game's start, and every scene of the campaign or of some missions.") { missions };
         command.SetAction(parsed => Play(parsed, (options, play) => Bench.Run(options, play, parsed.GetValue(missions) ?? [])));
 
-        var bare = new Command("bare", "Measure only the bare window.");
-        bare.SetAction(parsed => Play(parsed, (options, _) => Bench.MeasureBareWindow(options)));
+        var paced = new Option<bool>("--at-display-rate") { Description = "Hold it to the display's rate, as the game is held." };
+        var bare = new Command("bare", "Measure only the bare window.") { paced };
+        bare.SetAction(parsed => Play(parsed, (options, _) => Bench.MeasureBareWindow(options, parsed.GetValue(paced))));
         var crowd = new Command("crowd", "Measure only the engine, with 2,000 objects and 200 tweens.");
         crowd.SetAction(parsed => Play(parsed, Bench.MeasureCrowd));
         var inRealTime = new Command("real-time", "Measure only the processor's use on the title and in a flight, at the display's rate.");

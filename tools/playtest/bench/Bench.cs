@@ -18,6 +18,7 @@ internal static class Bench
     {
         string size = $"{options.Width}x{options.Height}";
         if (FreshProcess.Read("bench", "bare", "--size", size) is not { } bare || !FreshProcess.Run("bench", "crowd", "--size", size)
+            || FreshProcess.Read("bench", "bare", "--at-display-rate", "--size", size) is not { } pacedBare
             || FreshProcess.Read("bench", "real-time", "--size", size) is not { } inRealTime)
         {
             return false;
@@ -30,6 +31,7 @@ internal static class Bench
             Cores = new
             {
                 BareWindow = JsonNode.Parse(bare[^1])!["cores"]!.GetValue<double>(),
+                BareWindowAtDisplayRate = JsonNode.Parse(pacedBare[^1])!["cores"]!.GetValue<double>(),
                 Title = cores["title"]!.GetValue<double>(),
                 Flight = cores["flight"]!.GetValue<double>(),
             },
@@ -49,13 +51,13 @@ internal static class Bench
         return passed;
     }
 
-    public static bool MeasureBareWindow(AppOptions options)
+    public static bool MeasureBareWindow(AppOptions options, bool atDisplayRate)
     {
-        using var window = new BareWindow(options.Width, options.Height);
+        using var window = new BareWindow(options.Width, options.Height, atDisplayRate);
         window.Run();
         Output.Print(new
         {
-            Scene = "(bare window)",
+            Scene = atDisplayRate ? "(bare window at the display's rate)" : "(bare window)",
             StartMs = (int)window.FirstPictureAfter.TotalMilliseconds,
             FrameMs = Spread.Of(window.FrameMilliseconds),
             MemoryMb = window.MemoryBytes >> 20,
