@@ -15,7 +15,8 @@ internal sealed class Monkey(PlayHost host)
     private const float UsesSecondFinger = 0.3f;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.RightMouseButton, Key.Return];
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
+    private static readonly (int Width, int Height)[] Sizes =
+        [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080), (720, 1280), (2400, 1000), (4000, 400)];
 
     /// <summary>The buttons that lead towards the map, the most direct first.</summary>
     private static readonly string[] WaysOut = ["Map", "Close", "RateMeClose", "Cancel", "Skip", "Pause"];
