@@ -22,7 +22,7 @@ internal sealed class Monkey(PlayHost host)
     private static readonly string[] WaysOut = ["Map", "Close", "RateMeClose", "Cancel", "Skip", "Pause"];
 
     private readonly Journey journey = new(host);
-    private readonly SortedDictionary<string, int> actionsByScene = [], tapsByControl = [];
+    private readonly SortedDictionary<string, int> actionsByScene = [], tapsByControl = [], resizes = [];
 
     private Child Child => journey.Child;
 
@@ -64,7 +64,7 @@ internal sealed class Monkey(PlayHost host)
 
         var errors = host.TakeErrors();
         problem ??= errors.FirstOrDefault()?.ToString();
-        Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, Errors = errors.Count, Problem = problem });
+        Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, resizes, Errors = errors.Count, Problem = problem });
         host.RequestShot();
         host.Step();
         return problem is null;
@@ -140,6 +140,7 @@ internal sealed class Monkey(PlayHost host)
                 break;
             default:
                 var (width, height) = Whim.Pick(Sizes);
+                Count(resizes, $"{width}x{height}");
                 host.Resize(width, height);
                 break;
         }
