@@ -69,15 +69,15 @@ internal static class DeviceInput
 
     private static void ForwardMouse(Sdl.Event next)
     {
-        var position = new Vector2(next.MouseX + 0.5f, Screen.Height - next.MouseY - 0.5f);
+        var position = new Vector2(next.MouseX + 0.5f, Screen.DisplaySize.Y - next.MouseY - 0.5f);
         bool down = next.Type == Sdl.EventType.MouseButtonDown;
         if (next.Type == Sdl.EventType.MouseMotion)
         {
-            Input.Post(InputEvent.FingerMove(Finger.MouseId, position));
+            Input.PostFromDisplay(InputEvent.FingerMove(Finger.MouseId, position));
         }
         else if (next.MouseButton == LeftButton)
         {
-            Input.Post(new(down ? InputEventKind.FingerDown : InputEventKind.FingerUp, Finger.MouseId, position));
+            Input.PostFromDisplay(new(down ? InputEventKind.FingerDown : InputEventKind.FingerUp, Finger.MouseId, position));
         }
         else if (next.MouseButton == RightButton)
         {
@@ -86,7 +86,7 @@ internal static class DeviceInput
     }
 
     private static void PostTouch(InputEventKind kind, Sdl.Event next) =>
-        Input.Post(new(kind, (int)(next.FingerId & int.MaxValue), new Vector2(next.FingerX, 1 - next.FingerY) * Screen.Size));
+        Input.PostFromDisplay(new(kind, (int)(next.FingerId & int.MaxValue), new Vector2(next.FingerX, 1 - next.FingerY) * Screen.DisplaySize));
 
     private static void PostKey(Key key, bool down)
     {

@@ -23,11 +23,12 @@ internal sealed class EdgeSmoother(GraphicsDevice device)
     }
 
     /// <summary>Copies the result to the window, where drawing then goes on.</summary>
-    public void End()
+    /// <param name="at">The screen's top left corner in the window.</param>
+    public void End(Microsoft.Xna.Framework.Point at)
     {
         device.SetRenderTarget(null);
         copier.Begin(blendState: BlendState.Opaque, samplerState: SamplerState.PointClamp);
-        copier.Draw(target, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
+        copier.Draw(target, at.ToVector2(), Microsoft.Xna.Framework.Color.White);
         copier.End();
     }
 

@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     private readonly Shell shell;
     private readonly GpuRenderer renderer;
     private readonly EdgeSmoother smoother;
+    private readonly ScreenBorder border;
 
     // Without a graphics card, edge samples would double the cost of a 3D frame.
     private readonly bool smoothsEdges;
@@ -30,6 +31,7 @@ public sealed class GameWindow : IDisposable
         shell = Shell.Open(waitForDisplay);
         renderer = new(Device);
         smoother = new(Device);
+        border = new(Device);
         smoothsEdges = !Sdl.IsSoftwareRenderer;
         Sdl.SetWindowMinimumSize(shell.Window.Handle, SmallestWidth, SmallestHeight);
         Resize(width, height);
@@ -83,30 +85,34 @@ public sealed class GameWindow : IDisposable
     {
         renderer.Receive(list);
         MemoryKeeper.TidyAfterSceneChange();
+        var frame = Screen.Frame;
+        var screen = new Xna.Rectangle((int)frame.X, (int)(Screen.DisplaySize.Y - frame.Top), Screen.Width, Screen.Height);
         int smoothed = smoothsEdges && Quality.EdgeSamples > 0 ? list.Passes.FindLastIndex(static pass => pass.HasMeshes) + 1 : 0;
         if (smoothed > 0)
         {
             smoother.Begin(Quality.EdgeSamples);
-            renderer.Draw(list, ..smoothed);
-            smoother.End();
+            renderer.Draw(list, ..smoothed, new(0, 0, Screen.Width, Screen.Height));
+            smoother.End(screen.Location);
         }
         else
         {
             smoother.Release();
-            ClearUnlessCovered(list.Passes[0]);
+            ClearUnlessCovered(list.Passes[0], screen);
         }
 
-        renderer.Draw(list, smoothed..);
+        renderer.Draw(list, smoothed.., screen);
+        border.Paint(screen);
     }
 
     public void Present() => Device.Present();
 
-    /// <summary>Writes what has been drawn and not yet presented to a PNG file.</summary>
+    /// <summary>Writes what has been drawn and not yet presented to a PNG file, the border round the screen included.</summary>
     public void SaveShot(string path)
     {
-        byte[] pixels = new byte[Screen.Width * Screen.Height * 4];
+        var (width, height) = (Device.PresentationParameters.BackBufferWidth, Device.PresentationParameters.BackBufferHeight);
+        byte[] pixels = new byte[width * height * 4];
         Device.GetBackBufferData(pixels);
-        using var image = SKImage.FromPixelCopy(new(Screen.Width, Screen.Height, SKColorType.Rgb888x, SKAlphaType.Opaque), pixels);
+        using var image = SKImage.FromPixelCopy(new(width, height, SKColorType.Rgb888x, SKAlphaType.Opaque), pixels);
         using var png = image.Encode();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, png.ToArray());
@@ -114,11 +120,11 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose() => shell.Dispose();
 
-    private void ClearUnlessCovered(DrawPass first)
+    private void ClearUnlessCovered(DrawPass first, Xna.Rectangle screen)
     {
         if (first.ClearColor is null || first.Viewport != Screen.Bounds)
         {
-            Device.Viewport = new(0, 0, Screen.Width, Screen.Height);
+            Device.Viewport = new(screen);
             Device.Clear(ClearOptions.Target, Xna.Color.Black, 1, 0);
         }
     }

@@ -19,6 +19,9 @@ internal sealed class GpuRenderer(GraphicsDevice device)
     private readonly BasicEffect flatEffect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
     private readonly BasicEffect meshEffect = new(device) { VertexColorEnabled = true, SpecularColor = default };
 
+    // Where the screen lies in the present target, rows counted from the top.
+    private Xna.Rectangle frame;
+
     /// <summary>Takes over the list's texture changes and vertices.</summary>
     public void Receive(DrawList list)
     {
@@ -27,9 +30,10 @@ internal sealed class GpuRenderer(GraphicsDevice device)
         triangles.Upload(list);
     }
 
-    /// <summary>Draws a run of the list's passes into the present target.</summary>
-    public void Draw(DrawList list, Range passes)
+    /// <summary>Draws a run of the list's passes into the present target, where the screen lies at <paramref name="screen"/>.</summary>
+    public void Draw(DrawList list, Range passes, Xna.Rectangle screen)
     {
+        frame = screen;
         foreach (ref readonly var pass in CollectionsMarshal.AsSpan(list.Passes)[passes])
         {
             Begin(pass);
@@ -52,13 +56,6 @@ internal sealed class GpuRenderer(GraphicsDevice device)
 
     private static Xna.Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
-    /// <summary>The device counts rows from the top.</summary>
-    private static Xna.Rectangle ToPixels(Rect rect)
-    {
-        var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
-        return new((int)min.X, Screen.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
-    }
-
     private static void SetCamera(BasicEffect effect, in DrawPass pass)
     {
         effect.View = pass.View;
@@ -68,6 +65,13 @@ internal sealed class GpuRenderer(GraphicsDevice device)
         {
             (effect.FogColor, effect.FogStart, effect.FogEnd) = (Rgb(fog.Color), fog.Start, fog.End);
         }
+    }
+
+    /// <summary>The device counts rows from the top.</summary>
+    private Xna.Rectangle ToPixels(Rect rect)
+    {
+        var (min, max) = (Vector2.Round(rect.Min), Vector2.Round(rect.Max));
+        return new(frame.X + (int)min.X, frame.Bottom - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     private void Begin(in DrawPass pass)

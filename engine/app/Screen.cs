@@ -27,6 +27,12 @@ public static class Screen
 
     public static Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>The display that the screen is on, in its own pixels. It is larger than the screen when its shape is not one the screens are made for.</summary>
+    public static Vector2 DisplaySize { get; private set; } = Size;
+
+    /// <summary>Where the screen sits on the display, in display pixels from the bottom left; the border round it shows nothing of the game.</summary>
+    public static Rect Frame { get; private set; } = Bounds;
+
     /// <summary>The part that no notch or rounded corner hides.</summary>
     public static Rect SafeArea { get; private set; } = Bounds;
 
@@ -41,12 +47,15 @@ public static class Screen
 
     public static bool KeepAwake => SleepTimeout == NeverSleep;
 
-    /// <summary>For the host.</summary>
+    /// <summary>For the host: the display's size, and its safe part, in display pixels. The screen is what <see cref="ScreenFrame.Fit"/> makes of them.</summary>
     public static void Resize(int width, int height, Rect? safeArea = null)
     {
         var before = (Width, Height, SafeArea);
-        (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
-        SafeArea = safeArea ?? Bounds;
+        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        (DisplaySize, Frame) = (new(width, height), ScreenFrame.Fit(width, height));
+        (Width, Height) = ((int)Frame.Width, (int)Frame.Height);
+        var safe = (safeArea ?? new Rect(0, 0, width, height)).Intersect(Frame);
+        SafeArea = safe with { X = safe.X - Frame.X, Y = safe.Y - Frame.Y };
         if (before != (Width, Height, SafeArea))
         {
             Log.Guard(Resized);

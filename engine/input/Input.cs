@@ -56,6 +56,26 @@ public static class Input
     /// <summary>For the host, on any thread.</summary>
     public static void Post(InputEvent input) => Pending.Enqueue(input);
 
+    /// <summary>
+    /// For a host whose fingers are in display pixels, on the main thread: brings them onto the screen.
+    /// A finger that comes down on the border round the screen does nothing; one that slides onto it stays at the screen's edge.
+    /// </summary>
+    public static void PostFromDisplay(InputEvent input)
+    {
+        if (input.Kind is InputEventKind.FingerDown or InputEventKind.FingerMove or InputEventKind.FingerUp)
+        {
+            bool onScreen = ScreenFrame.TryMap(Screen.Frame, input.Position, out var position);
+            if (!onScreen && input.Kind == InputEventKind.FingerDown)
+            {
+                return;
+            }
+
+            input = input with { Position = position };
+        }
+
+        Post(input);
+    }
+
     /// <summary>Lets go of everything pressed so far, since a window without focus is told of no releases.</summary>
     internal static void ReleaseAll() => Post(new(InputEventKind.ReleaseAll, 0));
 

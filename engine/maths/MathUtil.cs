@@ -8,6 +8,9 @@ public static class MathUtil
 
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
+    /// <summary>A sum that stops at the ends of the range instead of wrapping round.</summary>
+    public static int SaturatingAdd(int a, int b) => int.CreateSaturating((long)a + b);
+
     /// <summary>Blends two values; <paramref name="amount"/> is held within 0..1.</summary>
     public static float Lerp(float from, float to, float amount) => from + (to - from) * Clamp01(amount);
 

@@ -28,6 +28,9 @@ public static class Stage
     /// <summary>Adds or replaces a scene at run time.</summary>
     public static void Register(string name, Func<IEnumerable<SceneObject>> recipe) => Recipes[name] = recipe;
 
+    /// <summary>Takes a scene away, as if the build had none of that name.</summary>
+    public static void Unregister(string name) => Recipes.Remove(name);
+
     public static bool CanLoad(string name) => Recipes.ContainsKey(name);
 
     /// <summary>The loaded scene of that name, or null.</summary>

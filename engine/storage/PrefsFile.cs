@@ -15,6 +15,9 @@ internal sealed class PrefsData
 /// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
 internal sealed class PrefsFile(string path, bool readOnly)
 {
+    /// <summary>Some editors start a file with it; the text that follows is read as usual.</summary>
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private readonly string backupPath = path + ".bak";
     private bool mayWrite = !readOnly;
 
@@ -47,7 +50,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
     {
         try
         {
-            return Path.Exists(file) ? Parse(File.ReadAllBytes(file)) : null;
+            return Path.Exists(file) ? Parse(File.ReadAllBytes(file), file) : null;
         }
         catch (Exception exception) when (exception.IsFileFailure
             || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
@@ -77,21 +80,38 @@ internal sealed class PrefsFile(string path, bool readOnly)
         }
     }
 
-    private static PrefsData Parse(byte[] bytes)
+    /// <summary>An entry that does not fit its table is left out, so that one bad value costs no other.</summary>
+    private static PrefsData Parse(byte[] bytes, string file)
     {
-        using var document = JsonDocument.Parse(bytes);
+        using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0));
         var data = new PrefsData();
-        bool anyTable = ReadTable(document, "strings", data.Strings, value => value.GetString() ?? "")
-            | ReadTable(document, "ints", data.Ints, value => value.GetInt32())
-            | ReadTable(document, "floats", data.Floats, ReadFloat);
+        bool anyTable = ReadTable(document, file, "strings", data.Strings, ReadString)
+            | ReadTable(document, file, "ints", data.Ints, ReadInt)
+            | ReadTable(document, file, "floats", data.Floats, ReadFloat);
         return anyTable ? data : throw new JsonException("It holds no preference table.");
     }
 
-    /// <summary>A number too large for a float reads as infinity, which could never be written back.</summary>
-    private static float ReadFloat(JsonElement value) =>
-        float.IsFinite(value.GetSingle()) ? value.GetSingle() : throw new JsonException("A number is out of range.");
+    private static bool ReadString(JsonElement value, out string result)
+    {
+        bool isText = value.ValueKind is JsonValueKind.String or JsonValueKind.Null;
+        result = isText ? value.GetString() ?? "" : "";
+        return isText;
+    }
 
-    private static bool ReadTable<T>(JsonDocument document, string name, Dictionary<string, T> table, Func<JsonElement, T> read)
+    private static bool ReadInt(JsonElement value, out int result)
+    {
+        result = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out result);
+    }
+
+    /// <summary>A number too large for a float would read as infinity, which could never be written back.</summary>
+    private static bool ReadFloat(JsonElement value, out float result)
+    {
+        result = 0;
+        return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out result) && float.IsFinite(result);
+    }
+
+    private static bool ReadTable<T>(JsonDocument document, string file, string name, Dictionary<string, T> table, EntryReader<T> read)
     {
         if (!document.RootElement.TryGetProperty(name, out var entries))
         {
@@ -100,11 +120,20 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         foreach (var entry in entries.EnumerateObject())
         {
-            table[entry.Name] = read(entry.Value);
+            if (read(entry.Value, out var value))
+            {
+                table[entry.Name] = value;
+            }
+            else
+            {
+                Log.Warning($"{Path.GetFileName(file)}: \"{entry.Name}\" is left out of \"{name}\", where {entry.Value.GetRawText()} does not belong.");
+            }
         }
 
         return true;
     }
+
+    private delegate bool EntryReader<T>(JsonElement value, out T result);
 
     private static byte[] Serialize(PrefsData data)
     {

@@ -38,7 +38,7 @@ public sealed class Counter : Component
         }
 
         size++;
-        SetCount(count + 1);
+        SetCount(MathUtil.SaturatingAdd(count, 1));
     }
 
     public void TakeAway() => SetCount(Math.Max(count - 1, 0));

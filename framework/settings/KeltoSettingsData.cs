@@ -8,6 +8,9 @@ namespace Kelto;
 /// <summary>The project settings. The field names are the keys of the resource "ProjectSettings".</summary>
 public class KeltoSettingsData
 {
+    /// <summary>The first scene when the settings name none, and the one to fall back on when theirs cannot be found.</summary>
+    public const string default_first_scene_name = "MainMenu";
+
     private const int F12 = 293;
 
     public string android_policy_url = "";
@@ -22,7 +25,7 @@ public class KeltoSettingsData
 
     public bool scene_loader_debug;
     public float transition_duration = 0.5f;
-    public string first_scene_name = "MainMenu";
+    public string first_scene_name = default_first_scene_name;
     public string video_player_scene_name = "VideoPlayer";
     public string splash_video_path = "";
     public TransitionMethod transition_method = TransitionMethod.Tween;

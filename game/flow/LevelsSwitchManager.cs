@@ -8,6 +8,9 @@ public static class LevelsSwitchManager
     /// <summary>The prices of the territories that are for sale, in order. Empty until the map has been shown.</summary>
     public static int[] territoriesPrice = [];
 
+    /// <summary>A game has ended, won or lost, and told the router so. It comes after the router has saved what the end changes.</summary>
+    public static event Action<(int Mission, bool Won)>? MissionEnded;
+
     private static CutScene? currentCutScene;
     private static int? missionNumber;
 
@@ -66,6 +69,8 @@ public static class LevelsSwitchManager
         {
             Switch(Scenes.SelectLevelMenu);
         }
+
+        Log.Guard(MissionEnded, (PlayerPrefsHelper.CurrentLevelNumber(), win));
     }
 
     /// <summary>The first scene of the mission that is to start. Saves which cut scene that is to play.</summary>

@@ -11,6 +11,9 @@ public static partial class DataStorage
     private static SceneObject? m_AudioListener;
     private static bool isTest;
 
+    /// <summary>The last faulty text reported for each name, since some values are read many times over.</summary>
+    private static readonly Dictionary<string, string> reported = [];
+
     /// <summary>The value saved under a name; the default when there is none or its text is not a <typeparamref name="T"/>.</summary>
     public static T Get<T>(string name, T defaultValue)
     {
@@ -21,9 +24,23 @@ public static partial class DataStorage
         }
         catch (Exception e) when (e is FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            KeltoDebug.Game.Warning($"The saved \"{name}\" is not a valid {typeof(T).Name}; using {TextOf(defaultValue)}.");
+            Report(name, text, $"is not a valid {typeof(T).Name}; using {TextOf(defaultValue)}");
             return defaultValue;
         }
+    }
+
+    /// <summary>A saved count held within what the game can use.</summary>
+    public static int GetWithin(string name, int defaultValue, int min, int max)
+    {
+        int value = Get(name, defaultValue);
+        if (value >= min && value <= max)
+        {
+            return value;
+        }
+
+        int held = Math.Clamp(value, min, max);
+        Report(name, Prefs.GetString(name), $"is out of range; using {TextOf(held)}");
+        return held;
     }
 
     /// <summary>Saves a value at once, whatever <paramref name="instantSave"/> says.</summary>
@@ -72,6 +89,15 @@ public static partial class DataStorage
     /// <summary>Where a developer seeds a save to try things out with.</summary>
     public static void SetNewGameData()
     {
+    }
+
+    private static void Report(string name, string text, string fault)
+    {
+        if (!reported.TryGetValue(name, out string? last) || last != text)
+        {
+            reported[name] = text;
+            KeltoDebug.Game.Warning($"The saved \"{name}\" ({text}) {fault}.");
+        }
     }
 
     private static string TextOf<T>(T value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

@@ -6,7 +6,7 @@ public static class GameProgressControl
     /// <summary>The highest mission that may be played. It only ever rises, and each rise asks the map to show it.</summary>
     public static int CurrentProgress
     {
-        get => Math.Max(1, DataStorage.Get(PlayerPrefsName.GameProgress, 1));
+        get => DataStorage.GetWithin(PlayerPrefsName.GameProgress, 1, 1, Campaign.MissionCount + 1);
         set
         {
             if (value > CurrentProgress)

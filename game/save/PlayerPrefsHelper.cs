@@ -6,16 +6,17 @@ public static class PlayerPrefsHelper
     /// <summary>One more loss in a row than this brings the hack puzzle's tutorial back.</summary>
     private const int LossesWithoutHelp = 3;
 
-    public static int GetMoney() => DataStorage.Get(PlayerPrefsName.Money, 0);
+    public static int GetMoney() => DataStorage.GetWithin(PlayerPrefsName.Money, 0, 0, int.MaxValue);
 
     public static void SetMoney(int value) => DataStorage.Set(PlayerPrefsName.Money, value);
 
-    public static void AddMoney(int value) => SetMoney(GetMoney() + value);
+    /// <summary>A total that would pass the largest count stops there.</summary>
+    public static void AddMoney(int value) => SetMoney(MathUtil.SaturatingAdd(GetMoney(), value));
 
     /// <summary>The mission started last, or 0 before the first.</summary>
     public static int CurrentLevelNumber() => DataStorage.Get(PlayerPrefsName.ThisLevelNumber, 0);
 
-    public static int BoughtTerritories() => DataStorage.Get(PlayerPrefsName.OpenedTerritory, 0);
+    public static int BoughtTerritories() => DataStorage.GetWithin(PlayerPrefsName.OpenedTerritory, 0, 0, int.MaxValue);
 
     public static void SetTerritoryTutorial(bool active) => DataStorage.Set(PlayerPrefsName.TerritoryTutorial, active);
 

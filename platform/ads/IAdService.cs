@@ -23,6 +23,9 @@ public interface IAdService
     /// <summary>The manager with the setup's id, created on the first call.</summary>
     IAdManager GetManager(AdManagerSetup setup);
 
+    /// <summary>The manager with that id if it has been created, without creating it.</summary>
+    IAdManager? FindManager(string managerId);
+
     /// <summary>Starts the wait for the next interstitial anew.</summary>
     void RestartInterstitialInterval();
 

@@ -5,6 +5,9 @@ public sealed class NotificationPlugin : BridgeObject
 {
     private const float SecondsBetweenChecks = 1;
 
+    /// <summary>The entries that one pass shows, kept between passes so that a pass with nothing due allocates nothing.</summary>
+    private readonly List<Entry> due = [];
+
     /// <summary>What shows a notification's title and message.</summary>
     public Action<string, string> Show { get; set; } = DesktopNotifier.Show;
 
@@ -79,10 +82,23 @@ public sealed class NotificationPlugin : BridgeObject
                 Saved.RemoveAt(i);
             }
 
-            Save();
+            due.Add(entry);
+        }
+
+        if (due.Count == 0)
+        {
+            return;
+        }
+
+        // The list is written once for the whole pass, and before anything shows, so that no entry can show twice.
+        Save();
+        foreach (var entry in due)
+        {
             LastIntent = entry.intentInfo ?? "";
             Show(entry.title ?? "", entry.message ?? "");
         }
+
+        due.Clear();
     }
 
     private void Save() => Json.TrySave(FilePath, Saved);

@@ -22,14 +22,14 @@ public sealed partial class HiddenMenuAdsExtension
         AdsManager.OnRewardedShown += Rewarded.OnShown;
         AdsManager.OnRewardedComplete += Rewarded.OnCompleted;
         AdsManager.OnRewardedClosed += Rewarded.OnClosed;
-        adManager.Loaded += OnLoaded;
-        adManager.FailedToLoad += OnFailedToLoad;
-        adManager.FailedToShow += OnFailedToShow;
-        adManager.Clicked += OnClicked;
-        watchedBanner = adManager.GetBannerView(AdsManager.GetAdSize());
-        watchedBanner.Loaded += Banner.OnLoaded;
-        watchedBanner.Failed += Banner.OnFailedToLoad;
-        watchedBanner.Shown += Banner.OnImpression;
+        adManager?.Loaded += OnLoaded;
+        adManager?.FailedToLoad += OnFailedToLoad;
+        adManager?.FailedToShow += OnFailedToShow;
+        adManager?.Clicked += OnClicked;
+        watchedBanner = adManager?.GetBannerView(AdsManager.GetAdSize());
+        watchedBanner?.Loaded += Banner.OnLoaded;
+        watchedBanner?.Failed += Banner.OnFailedToLoad;
+        watchedBanner?.Shown += Banner.OnImpression;
     }
 
     private void Unsubscribe()
@@ -41,10 +41,10 @@ public sealed partial class HiddenMenuAdsExtension
         AdsManager.OnRewardedShown -= Rewarded.OnShown;
         AdsManager.OnRewardedComplete -= Rewarded.OnCompleted;
         AdsManager.OnRewardedClosed -= Rewarded.OnClosed;
-        adManager.Loaded -= OnLoaded;
-        adManager.FailedToLoad -= OnFailedToLoad;
-        adManager.FailedToShow -= OnFailedToShow;
-        adManager.Clicked -= OnClicked;
+        adManager?.Loaded -= OnLoaded;
+        adManager?.FailedToLoad -= OnFailedToLoad;
+        adManager?.FailedToShow -= OnFailedToShow;
+        adManager?.Clicked -= OnClicked;
         watchedBanner?.Loaded -= Banner.OnLoaded;
         watchedBanner?.Failed -= Banner.OnFailedToLoad;
         watchedBanner?.Shown -= Banner.OnImpression;

@@ -19,7 +19,8 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
 
     private readonly AdFormat[] adFormats = new AdFormat[3];
     private readonly UiRect contentRect;
-    private readonly IAdManager adManager = Phone.Ads.GetManager(Phone.Ads.DefaultSetup);
+    // The game's own manager, if it exists yet. Asking the service would create it, without the player's formats and extras.
+    private readonly IAdManager? adManager = AdsManager.current;
     private UiToggle bannerDownToggle = null!;
     private int interstiitalInterval;
 
@@ -89,7 +90,7 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
         var tools = AddRow(ref height);
         foreach (var (index, id) in Settings.ManagerIds.Index())
         {
-            AddButton(tools, $"Open Debugger {index}", () => Phone.Ads.GetManager(Phone.Ads.DefaultSetup with { ManagerId = id }).TryOpenDebugger());
+            AddButton(tools, $"Open Debugger {index}", () => Phone.Ads.FindManager(id)?.TryOpenDebugger());
         }
 
         AddButton(tools, "ValidateAd", Phone.Ads.ValidateIntegration);
@@ -124,7 +125,7 @@ public sealed partial class HiddenMenuAdsExtension : CanvasConstructor
             _ => AddButton(row, "Interstitial", OnShowInterstitial),
         };
         var (readyInfo, status) = (AddStatusText(row), AddStatusText(row));
-        readyInfo.Text = adManager.IsReady(type) ? "Ready" : "";
+        readyInfo.Text = adManager?.IsReady(type) == true ? "Ready" : "";
         if (type == AdType.Banner)
         {
             CreateBannerPositionRow(AddRow(ref height));

@@ -55,11 +55,29 @@ public class SceneLoaderTests
     public void WithoutAnySceneToLoadTheNoConnectionBoxIsShown() => Sandbox.Bare(host =>
     {
         KeltoSettings.settings.first_scene_name = "Gone";
+        Stage.Unregister(KeltoSettingsData.default_first_scene_name);
         SwitchToScene("Missing");
         host.Run(3);
 
         host.ExpectError("First scene Gone are not found.");
         Assert.True(IsLoadingLevel() && WarningPanel.Instance!.image!.Owner.ActiveInHierarchy);
+    });
+
+    [Fact]
+    public void AMistypedFirstSceneIsReportedAndTheGameStartsOnItsUsualOne() => Sandbox.Game(host =>
+    {
+        const string error = "First scene MainMneu are not found.";
+        Stage.Register("MainMenu", () => [new SceneObject("Inside MainMenu")]);
+        KeltoSettings.settings.first_scene_name = "MainMneu";
+        bool reportedBefore = false;
+        Stage.SceneLoaded += scene => reportedBefore |= scene.Name == "MainMenu" && host.Logged.Any(entry => entry.IsError && entry.Message.Contains(error));
+
+        host.Launch();
+        host.Step(2);
+        host.Settle();
+
+        Assert.Equal(("MainMenu", false, true), (Scene, IsLoadingLevel(), reportedBefore));
+        host.ExpectError(error);
     });
 
     [Fact]

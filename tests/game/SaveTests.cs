@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dravik;
 using Lanterns.Game;
 
 namespace Lanterns.Tests.Game;
@@ -18,7 +19,7 @@ public class SaveTests
         var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(App.Options.DataFolder, "prefs.json")))!;
         Assert.Equal(["-25", "1.5", "Cave", "True\u00FEFalse"], new[] { "Money", "Speed", "Scene", "List" }.Select(key => (string?)saved["strings"]![key]));
         Assert.Equal(3, (int)saved["ints"]!["batteries"]!);
-        Assert.Equal((-25, 1.5f, Scenes.Cave), (PlayerPrefsHelper.GetMoney(), DataStorage.Get("Speed", 0f), DataStorage.Get("Scene", Scenes.City)));
+        Assert.Equal((-25, 1.5f, Scenes.Cave), (DataStorage.Get("Money", 0), DataStorage.Get("Speed", 0f), DataStorage.Get("Scene", Scenes.City)));
     });
 
     [Theory]
@@ -32,6 +33,61 @@ public class SaveTests
         Assert.Equal(1, GameProgressControl.CurrentProgress);
         Assert.True(DataStorage.Get("GameProgress", true));
         Assert.Contains(host.Logged, entry => entry.Message.Contains("GameProgress"));
+    });
+
+    /// <summary>
+    /// Saves edited by hand. Each holds "FirstPlay" and "KeltoMainVolume" besides the odd entry, and these must survive it;
+    /// the odd entry is dropped or held in range with one warning, however often it is read.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"strings": {"OpenedTerritory": "-1", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, 0, 3, "OpenedTerritory")]
+    [InlineData("""{"strings": {"GameProgress": "-5", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, 0, 3, "GameProgress")]
+    [InlineData("""{"strings": {"GameProgress": "0", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, 0, 3, "GameProgress")]
+    [InlineData("""{"strings": {"GameProgress": "40", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 31, 0, 3, "GameProgress")]
+    [InlineData("""{"strings": {"Money": "-500", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, 0, 3, "Money")]
+    [InlineData("""{"strings": {"Money": 700, "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 0, "Money")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": "3"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "batteries")]
+    [InlineData("""{"strings": {"OpenedTerritory": "25", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": 1e99}}""", 0, 1, 25, 0, "Volume")]
+    [InlineData("\uFEFF" + """{"strings": {"Money": "700", "GameProgress": "12", "OpenedTerritory": "2", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 12, 2, 0, null)]
+    public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), file);
+
+        Sandbox.Bare(host =>
+        {
+            for (int read = 0; read < 2; read++)
+            {
+                Assert.Equal(
+                    (coins, progress, bought, batteries),
+                    (PlayerPrefsHelper.GetMoney(), GameProgressControl.CurrentProgress, PlayerPrefsHelper.BoughtTerritories(), DataStorage.GetBatteries()));
+            }
+
+            Assert.Equal((false, 0.5f), (DataStorage.Get("FirstPlay", true), Prefs.GetFloat("KeltoMainVolume")));
+            var warnings = host.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message);
+            Assert.Equal(warned is null ? [] : [true], warnings.Select(message => message.Contains($"\"{warned}\"")));
+        }, folder.Path);
+
+        Assert.False(File.Exists(folder.File("prefs.json.damaged-1")));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 25, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, 25, int.MaxValue, int.MaxValue)]
+    [InlineData(100, -30, 70, 71)]
+    public void CoinSumsStopAtTheLargestCount(int saved, int added, int total, int afterAPickUp) => Sandbox.Bare(host =>
+    {
+        PlayerPrefsHelper.SetMoney(saved);
+        PlayerPrefsHelper.AddMoney(added);
+        Assert.Equal(total, PlayerPrefsHelper.GetMoney());
+
+        // A run's coins count on from the saved total, on the flight's counter as in the other games.
+        BaseMoney.Init();
+        BaseMoney.AddMoney();
+        var counter = new SceneObject().Spawn().Add(new Counter { item = new SceneObject().Spawn().Add(new UiRect()), countItems = new UiText() });
+        counter.SetCount(total);
+        counter.AddItem();
+        Assert.Equal((afterAPickUp, afterAPickUp), (BaseMoney.GetMoneyCount(), counter.GetCount()));
     });
 
     [Fact]

@@ -221,6 +221,39 @@ public class GrenadeGameTests
         Assert.Equal(Journey.MapScene, SceneLoaderBase.GetTargetSceneName());
     });
 
+    [Theory]
+    [InlineData(true, "Repeat", "Minigame5")]
+    [InlineData(false, "Map", Journey.MapScene)]
+    public void TheHeroAndTheLastGuardInOneBlastAreALossThatNothingLaterPays(bool guardFirst, string button, string scene) => Sandbox.Bare(host =>
+    {
+        var child = Start(host, level: 1);
+        var (coins, progress) = (Saves.Coins, Saves.Progress);
+        var guards = Stage.FindAll<EnemyController>();
+        guards.Skip(1).ToList().ForEach(guard => guard.Die());
+        Pull(child, Vector2.One);
+        child.Tap(Button, finger: 1);
+        child.Release();
+
+        // The one caught first stands where the grenade bursts; the other steps into the gas a frame later.
+        var (first, second) = guardFirst ? (guards[0].Owner, Hero.Owner) : (Hero.Owner, guards[0].Owner);
+        var grenade = Stage.Find<GrenadeController>()!;
+        (grenade.Owner.WorldPosition, grenade.Body.Velocity) = (first.WorldPosition with { Z = grenade.Owner.WorldPosition.Z }, default);
+        child.Tap(Button, finger: 1);
+        second.WorldPosition = first.WorldPosition with { Z = second.WorldPosition.Z };
+        child.Step();
+        Assert.Equal((true, 0), (guards[0].IsDead, Game.enemiesLeft));
+        Assert.NotNull(Sight.Button(button));
+
+        var fell = Hero.Owner.Position;
+        child.Wait(25);
+        Assert.Equal((coins, progress, false), (Saves.Coins, Saves.Progress, SceneLoaderBase.IsLoadingLevel()));
+        Assert.Equal((fell, false, 1f), (Hero.Owner.Position, Game.rewindButton.Active, Time.Scale));
+
+        child.TapButton(button);
+        host.RunUntil(SceneLoaderBase.IsLoadingLevel, seconds: 2);
+        Assert.Equal((scene, coins, progress), (SceneLoaderBase.GetTargetSceneName(), Saves.Coins, Saves.Progress));
+    });
+
     [Fact]
     public void AFuseBurnsDownOnAnyDigitsAndItsGasReachesTheHero() => Sandbox.Bare(host =>
     {

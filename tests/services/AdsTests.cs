@@ -202,6 +202,35 @@ public class AdsTests
         Assert.Equal("MainMenu", Sight.Scene);
     });
 
+    [Fact]
+    public void TheAdvertPanelOpenedEarlyLeavesThePlayersManagerToTheGame() => Sandbox.Game(host =>
+    {
+        Prefs.SetInt("typesadsavailable", 0);
+        bool interstitialShown = false;
+        AdsManager.OnInterstitialShown += () => interstitialShown = true;
+        host.LaunchAmongEmptyScenes();
+        host.Settle();
+        HiddenInformation.ShowWindow("MainMenu");
+        host.Run(1);
+        Assert.Contains("- - - ADS - - -", Fixtures.VisibleTexts());
+        host.Tap(Sight.Where(Stage.FindAll<UiText>().Single(text => text.Text == "Close").Owner));
+        host.Run(1);
+        Assert.Null(AdsManager.current);
+
+        host.RunUntil(() => AdsManager.current is not null);
+        host.Go("SelectLevelMenu");
+
+        // However long the interval, a player whose adverts are off sees no interstitial.
+        host.Run(180);
+        host.Go("City");
+        host.Go("SelectLevelMenu");
+        Assert.False(interstitialShown || AdsManager.current!.IsEnabled(AdType.Interstitial));
+
+        AdsManager.current!.TryOpenDebugger();
+        host.Step();
+        Assert.Contains("Extras: data_processing=LDU, advertiser_tracking=1", string.Join('\n', Fixtures.VisibleTexts()));
+    });
+
     [Theory]
     [InlineData(DevicePlatform.Ios, "bottom", true)]
     [InlineData(DevicePlatform.Editor, "bottom", false)]

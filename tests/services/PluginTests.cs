@@ -95,6 +95,31 @@ public class PluginTests
     }
 
     [Fact]
+    public void EachPassWritesTheListOnceHoweverManyAreDue()
+    {
+        using var data = new TempFolder();
+        string list = Path.Combine(data.Path, "notifications.json");
+        var entries = Enumerable.Range(0, 60).Select(id => $$"""{"id":{{id}},"title":"T","targetTime":1000,"repeatRate":{{(id < 40 ? 1 : 0)}}}""");
+        File.WriteAllText(list, $"[{string.Join(',', entries)}]");
+
+        // A folder where the list's draft goes makes every write fail, and each failure tells of itself.
+        Directory.CreateDirectory(list + ".new");
+        Sandbox.Game(
+            host =>
+            {
+                int Writes() => host.Logged.Count(entry => entry.Message.Contains("notifications.json\" cannot be written"));
+                host.LaunchAmongEmptyScenes();
+                host.Run(0.5f);
+                Assert.Equal((60, 1), (Shown(host).Count(), Writes()));
+
+                // Entries that repeat every millisecond are due at every pass, once a second, and a pass still costs one write.
+                host.Run(2);
+                Assert.Equal((60 + 40 + 40, 3), (Shown(host).Count(), Writes()));
+            },
+            data.Path);
+    }
+
+    [Fact]
     public void ThePluginGetsItsRecordInOrderAfterObsoleteOnesAreDroppedOnce() => Sandbox.Bare(_ =>
     {
         var plugin = new RecordingPlugin();

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Lanterns.Desktop;
 using Lanterns.Game;
 
@@ -8,7 +9,8 @@ internal static class Program
 {
     private static readonly RootCommand Root = new("Plays the real game by pointer and keys alone, and prints one JSON object a line.");
     private static readonly DeviceOptions Device = new(Root);
-    private static readonly Option<float> Fps = Shared(new Option<float>("--fps") { Description = "Frames a second.", DefaultValueFactory = _ => 60 });
+    private static readonly Option<float> Fps =
+        Shared(AboveZero(new Option<float>("--fps") { Description = "Frames a second.", DefaultValueFactory = _ => 60 }));
     private static readonly Option<bool> Muted = Shared(new Option<bool>("--muted") { Description = "Switch sound and music off." });
     private static readonly Option<bool> Window = Shared(new Option<bool>("--window") { Description = "Draw every frame in a real window." });
     private static readonly Option<string> Shots = Shared(new Option<string>("--shots") { Description = "Save screenshots here.", HelpName = "DIR" });
@@ -53,7 +55,7 @@ internal static class Program
 
     private static Command MonkeyCommand()
     {
-        var seconds = new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 };
+        var seconds = AboveZero(new Option<float>("--seconds") { Description = "Game seconds of nonsense.", DefaultValueFactory = _ => 600 });
         var from = new Option<int>("--from") { Description = "The mission at which the save stands; 1 is no save.", DefaultValueFactory = _ => Campaign.MissionCount };
         var command = new Command("monkey", "Tap, drag, type, switch away and resize at random all over the campaign, and find the map again.")
         {
@@ -85,7 +87,7 @@ internal static class Program
     private static Command LookCommand()
     {
         var scene = new Argument<string>("scene") { Description = "A scene's name, or the path of a sheet of pictures." };
-        var seconds = new Option<float>("--seconds") { DefaultValueFactory = _ => 3.1f };
+        var seconds = AboveZero(new Option<float>("--seconds") { DefaultValueFactory = _ => 3.1f });
         var saved = new Option<string[]>("--save")
         {
             Description = "Saved texts to start with.",
@@ -135,6 +137,21 @@ internal static class Program
     private static Argument<int[]> MissionNumbers(ArgumentArity arity) =>
         new Argument<int[]>("N") { Description = "Mission numbers.", HelpName = "N", Arity = arity }
             .AcceptOnlyFromAmong([.. Enumerable.Range(1, Campaign.MissionCount).Select(number => $"{number}")]);
+
+    /// <summary>Refuses a number that is not above zero, or not a number at all, rather than play nonsense or for ever.</summary>
+    private static Option<float> AboveZero(Option<float> option)
+    {
+        option.Validators.Add(result =>
+        {
+            // What is not a number at all is refused by the parser itself.
+            if (result.Tokens is [var token, ..] && float.TryParse(token.Value, CultureInfo.InvariantCulture, out float number)
+                && number is not (> 0 and < float.PositiveInfinity))
+            {
+                result.AddError($"{option.Name} takes a number above 0; \"{token.Value}\" is not one.");
+            }
+        });
+        return option;
+    }
 
     private static Option<T> Shared<T>(Option<T> option)
     {

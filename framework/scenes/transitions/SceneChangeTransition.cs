@@ -26,7 +26,6 @@ public abstract class SceneChangeTransition(string target_scene, float fade_dura
         operation = StartLoad();
         if (operation is null)
         {
-            Channel.Error($"First scene {target_scene} are not found.");
             WarningPanel.ShowNoConnection(true, true);
             yield break;
         }
@@ -56,6 +55,19 @@ public abstract class SceneChangeTransition(string target_scene, float fade_dura
             target_scene = SceneLoaderBase.first_scene;
         }
 
-        return Stage.CanLoad(target_scene) ? Stage.LoadAsync(target_scene) : null;
+        if (!Stage.CanLoad(target_scene))
+        {
+            Channel.Error($"First scene {target_scene} are not found.");
+
+            // A first scene mistyped in the settings must not leave the game dark for ever.
+            if (!Stage.CanLoad(KeltoSettingsData.default_first_scene_name))
+            {
+                return null;
+            }
+
+            target_scene = KeltoSettingsData.default_first_scene_name;
+        }
+
+        return Stage.LoadAsync(target_scene);
     }
 }

@@ -12,7 +12,7 @@ public static class BaseMoney
 
     public static void Init() => (m_Count, isInit) = (PlayerPrefsHelper.GetMoney(), true);
 
-    public static void AddMoney() => m_Count++;
+    public static void AddMoney() => m_Count = MathUtil.SaturatingAdd(m_Count, 1);
 
     public static int GetMoneyCount() => m_Count;
 

@@ -114,7 +114,8 @@ public sealed class MainController : Component
 
     public void EnemieDied()
     {
-        if (--enemiesLeft <= 0)
+        // A hero already fallen stays where he fell: the loss is the ending.
+        if (--enemiesLeft <= 0 && !lost)
         {
             SetGameActive(false);
             Minigame5.GetHeroController().HeroAnimatePath(levelController.outPath, HeroController.WinGame);
@@ -140,7 +141,7 @@ public sealed class MainController : Component
 
     public void Win()
     {
-        if (won)
+        if (won || lost)
         {
             return;
         }
@@ -200,6 +201,9 @@ public sealed class MainController : Component
         }
 
         (lost, gameActive) = (true, false);
+
+        // The last guard may have fallen in the same blast, and sent the hero on his way out.
+        Minigame5.GetHeroController().StopPath();
         SetAddTutorial(levelController.IsTutorialLevel);
         ShowGameOver();
     }

@@ -20,6 +20,7 @@ public sealed partial class HeroController
     private Vector3 _attachedToLastPosition;
     private bool _lookingForward = true;
     private float _lastStepPlayed, _stepsSoundSpeed;
+    private Sequence? _walk;
 
     /// <summary>Walks the way-points under <paramref name="pathContainer"/> as one sequence in game time.</summary>
     public void HeroAnimatePath(SceneObject pathContainer, string afterCompletion)
@@ -36,7 +37,7 @@ public sealed partial class HeroController
         _transform.WorldPosition = points[0].coords;
         SetAnimation(points[0].anim.ToString(), loop: true);
 
-        var walk = Tween.Sequence(this);
+        var walk = _walk = Tween.Sequence(this);
         foreach (var (index, point) in points.Index())
         {
             walk.Wait(MathF.Max(0, point.delay));
@@ -66,8 +67,18 @@ public sealed partial class HeroController
             main.Win();
         }
 
-        GamePace.Set(GamePace.Normal);
-        main.rewindButton.Active = false;
+        EndWalk();
+    }
+
+    /// <summary>Halts a walk where he is, without what was to follow it.</summary>
+    public void StopPath()
+    {
+        if (_walk.IsAlive())
+        {
+            _walk.Kill();
+            StopStepsSounds();
+            EndWalk();
+        }
     }
 
     public void AttachToObject(SceneObject obj)
@@ -95,6 +106,12 @@ public sealed partial class HeroController
     public void SetStepsSoundSpeed(float speed) => _stepsSoundSpeed = speed;
 
     public void StopStepsSounds() => _stepsSoundSpeed = 0;
+
+    private static void EndWalk()
+    {
+        GamePace.Set(GamePace.Normal);
+        Minigame5.GetMainController().rewindButton.Active = false;
+    }
 
     private void AppendStep(Sequence walk, HeroPathPoint from, HeroPathPoint to)
     {

@@ -96,6 +96,8 @@ public sealed class HouseAds : IAdService
         return manager;
     }
 
+    public IAdManager? FindManager(string managerId) => managers.GetValueOrDefault(managerId);
+
     public void RestartInterstitialInterval() => intervalStart = Time.PreciseRealNow;
 
     public void ValidateIntegration()

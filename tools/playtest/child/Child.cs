@@ -8,12 +8,20 @@ public sealed class Child(HeadlessHost host, int seed = 1)
 {
     public const float ReactionSeconds = 0.4f;
 
+    /// <summary>
+    /// How long, in seconds, play may go on without getting anywhere before the player gives up as stuck.
+    /// The longest scene of a mission takes about two minutes.
+    /// </summary>
+    public const float Patience = 300;
+
     private const float TapSeconds = 0.08f;
 
     /// <summary>How far a tap may miss, as a share of the screen's height.</summary>
     private const float Wobble = 0.012f;
 
     private readonly Dictionary<int, Vector2> fingers = [];
+    private bool isWatching;
+    private double lastHeadway;
 
     /// <summary>The player's own chance, apart from the game's.</summary>
     public RandomStream Whim { get; } = new(seed * 31 + 7);
@@ -22,14 +30,43 @@ public sealed class Child(HeadlessHost host, int seed = 1)
     public List<string> ButtonsTapped { get; } = [];
 
     /// <summary>Lets one frame pass.</summary>
-    public void Step() => host.Step();
+    public void Step()
+    {
+        KeepPatience();
+        host.Step();
+    }
 
-    public void Wait(float seconds) => host.Run(seconds);
+    public void Wait(float seconds)
+    {
+        KeepPatience();
+        host.Run(seconds);
+    }
 
     /// <summary>The time it takes to notice something and move.</summary>
     public void React() => Wait(ReactionSeconds * Whim.Range(0.85f, 1.15f));
 
-    public bool TryWaitUntil(Func<bool> condition, float seconds) => host.TryRunUntil(condition, seconds);
+    public bool TryWaitUntil(Func<bool> condition, float seconds) => host.TryRunUntil(() =>
+    {
+        KeepPatience();
+        return condition();
+    }, seconds);
+
+    /// <summary>Plays, and gives up as stuck once <see cref="Patience"/> has passed without <see cref="GetSomewhere"/>.</summary>
+    public void PlayPatiently(Action playing)
+    {
+        (isWatching, lastHeadway) = (true, Time.PreciseRealNow);
+        try
+        {
+            playing();
+        }
+        finally
+        {
+            isWatching = false;
+        }
+    }
+
+    /// <summary>Something has changed for the better, such as a new scene, and the player's patience starts anew.</summary>
+    public void GetSomewhere() => lastHeadway = Time.PreciseRealNow;
 
     public void WaitUntil(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
@@ -132,5 +169,13 @@ public sealed class Child(HeadlessHost host, int seed = 1)
         Wait(TapSeconds);
         Input.Post(InputEvent.KeyUp(key));
         Step();
+    }
+
+    private void KeepPatience()
+    {
+        if (isWatching && Time.PreciseRealNow - lastHeadway > Patience)
+        {
+            throw new StuckException($"anything to change for {Patience / 60:0} minutes");
+        }
     }
 }

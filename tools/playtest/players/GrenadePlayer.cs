@@ -36,7 +36,9 @@ internal sealed class GrenadePlayer : ScenePlayer
         }
 
         child.WaitUntil(() => !game.gameActive);
-        child.TapButton(game.enemiesLeft <= 0 ? "FastForward" : goal.ButtonAfterLoss);
+        // Gas that takes the hero along with the last guard is a loss, with no walk out to hurry.
+        child.WaitUntil(() => Sight.Button("FastForward") is not null || Sight.Button(goal.ButtonAfterLoss) is not null);
+        child.TryTapButton("FastForward", goal.ButtonAfterLoss);
     }
 
     private static void Throw(Child child, MainController game, bool waste)

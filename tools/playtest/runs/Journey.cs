@@ -1,4 +1,5 @@
 using Lanterns.Desktop;
+using Lanterns.Game;
 
 namespace Lanterns.Playtest;
 
@@ -16,17 +17,29 @@ public sealed class Journey
     private readonly HeadlessHost host;
     private readonly List<string> visited = [];
 
+    /// <summary>The games' ends, as the games told the router of them.</summary>
+    private readonly List<(int Mission, bool Won)> ends = [];
+
     public Journey(HeadlessHost host)
     {
         this.host = host;
         Child = new(host, App.Options.Seed);
-        Stage.SceneLoaded += scene => visited.Add(scene.Name);
+        Stage.SceneLoaded += scene =>
+        {
+            visited.Add(scene.Name);
+            Child.GetSomewhere();
+        };
+        LevelsSwitchManager.MissionEnded += end =>
+        {
+            ends.Add(end);
+            Child.GetSomewhere();
+        };
     }
 
     public Child Child { get; }
 
     /// <summary>Plays on, from the start of whichever scene is showing, until the condition holds at the start of one.</summary>
-    public void PlayUntil(Func<bool> arrived, Goal goal)
+    public void PlayUntil(Func<bool> arrived, Goal goal) => Child.PlayPatiently(() =>
     {
         for (int scenes = 0; !arrived(); scenes++)
         {
@@ -41,16 +54,21 @@ public sealed class Journey
             Child.WaitUntil(() => !Interruption.TryDismissAny(Child) && Stage.ActiveScene != scene, LongestWatch, "the next scene");
             Child.Step();
         }
-    }
+    });
 
     /// <summary>Plays on to the start of the mission's own scene.</summary>
     public void EnterMission(Goal goal) => PlayUntil(() => ScenePlayer.For(Sight.Scene) is { PlaysMissions: true }, goal);
 
-    /// <summary>Plays on to the mission, through it, and back to the map.</summary>
+    /// <summary>
+    /// Plays on to the mission, through it, and back to the map. It counts as won only when its game said so, and a win of
+    /// the highest open mission only once the save in the data folder has moved past it; a replay raises nothing.
+    /// </summary>
     public MissionReport PlayMission(Goal goal)
     {
         double start = Time.PreciseRealNow;
+        int savedBefore = Saves.SavedProgress();
         Child.ButtonsTapped.Clear();
+        ends.Clear();
         string? problem = null;
         try
         {
@@ -62,7 +80,14 @@ public sealed class Journey
             problem = stuck.Message;
         }
 
-        string result = problem is not null ? "stuck" : Saves.Progress > goal.Mission ? "won" : "lost";
+        int savedAfter = Saves.SavedProgress();
+        bool unsaved = goal.Mission >= savedBefore && savedAfter <= goal.Mission;
+        string result = problem is not null ? "stuck" : !ends.Contains((goal.Mission, true)) ? "lost" : unsaved ? "unsaved" : "won";
+        if (result == "unsaved")
+        {
+            problem = $"The win was not saved: the save in the data folder still stands at mission {savedAfter}.";
+        }
+
         var errors = host.TakeErrors();
         string[] helps = [.. Child.ButtonsTapped.Where(Helps.Contains)];
         var report = new MissionReport(goal.Mission, result, [.. visited], Math.Round(Time.PreciseRealNow - start, 1), Saves.Coins, errors.Count)

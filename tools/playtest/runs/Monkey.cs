@@ -15,13 +15,14 @@ internal sealed class Monkey(PlayHost host)
     private const float UsesSecondFinger = 0.3f;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Space, Key.RightMouseButton, Key.Return];
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080)];
+    private static readonly (int Width, int Height)[] Sizes =
+        [(1280, 720), (1024, 768), (1680, 720), (640, 360), (800, 800), (720, 1080), (720, 1280), (2400, 1000), (4000, 400)];
 
     /// <summary>The buttons that lead towards the map, the most direct first.</summary>
     private static readonly string[] WaysOut = ["Map", "Close", "RateMeClose", "Cancel", "Skip", "Pause"];
 
     private readonly Journey journey = new(host);
-    private readonly SortedDictionary<string, int> actionsByScene = [], tapsByControl = [];
+    private readonly SortedDictionary<string, int> actionsByScene = [], tapsByControl = [], resizes = [];
 
     private Child Child => journey.Child;
 
@@ -63,7 +64,7 @@ internal sealed class Monkey(PlayHost host)
 
         var errors = host.TakeErrors();
         problem ??= errors.FirstOrDefault()?.ToString();
-        Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, Errors = errors.Count, Problem = problem });
+        Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, resizes, Errors = errors.Count, Problem = problem });
         host.RequestShot();
         host.Step();
         return problem is null;
@@ -139,6 +140,7 @@ internal sealed class Monkey(PlayHost host)
                 break;
             default:
                 var (width, height) = Whim.Pick(Sizes);
+                Count(resizes, $"{width}x{height}");
                 host.Resize(width, height);
                 break;
         }
