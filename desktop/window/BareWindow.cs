@@ -6,14 +6,15 @@ namespace Lanterns.Desktop;
 
 /// <summary>
 /// The least a window can do, one full-screen picture a frame and none of the engine: the yardstick for the game's speed.
-/// It draws as fast as it can, timing whole frames; held to the display's rate as the game is, it times each frame's work without the wait.
+/// It draws as fast as it can, timing whole frames; or it keeps to the display's rate by the window library's own fixed step,
+/// as a window left as the library makes it does, and times each frame's work without the wait.
 /// </summary>
 public sealed class BareWindow : Xna.Game
 {
     private const int Frames = 600;
 
     private readonly int width, height;
-    private readonly FramePacer? pacer;
+    private readonly bool atDisplayRate;
     private SpriteBatch? batch;
     private Texture2D? picture;
     private ProcessorClock? processor;
@@ -22,8 +23,8 @@ public sealed class BareWindow : Xna.Game
     public BareWindow(int width, int height, bool atDisplayRate = false)
     {
         (this.width, this.height) = (width, height);
-        pacer = atDisplayRate ? new() : null;
-        IsFixedTimeStep = false;
+        this.atDisplayRate = atDisplayRate;
+        IsFixedTimeStep = atDisplayRate;
         InactiveSleepTime = TimeSpan.Zero;
         _ = new Xna.GraphicsDeviceManager(this)
         {
@@ -44,9 +45,19 @@ public sealed class BareWindow : Xna.Game
 
     protected override void LoadContent()
     {
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramePacer.RateFor(Window.Handle));
         batch = new(GraphicsDevice);
         picture = new(GraphicsDevice, width, height);
         picture.SetData(Enumerable.Range(0, width * height).Select(pixel => pixel | 0xff << 24).ToArray());
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        // The fixed step waits before it updates, so a frame's work starts here.
+        if (atDisplayRate)
+        {
+            frameStart = Stopwatch.GetTimestamp();
+        }
     }
 
     protected override void Draw(Xna.GameTime gameTime)
@@ -77,7 +88,6 @@ public sealed class BareWindow : Xna.Game
             return;
         }
 
-        pacer?.Wait(FramePacer.RateFor(Window.Handle));
         frameStart = Stopwatch.GetTimestamp();
     }
 }
