@@ -164,18 +164,29 @@ public class MapTests
         Assert.Null(Map.m_PurchaseTerritoryController.Next);
     });
 
-    /// <summary>The map rests on the territory just finished, or, while the first purchase is hinted at, on the one for sale.</summary>
-    /// <param name="replayed">The mission played last: after the fifth, the first purchase is hinted at.</param>
+    /// <summary>
+    /// Where the map comes to rest with an offer on show: on the territory just finished, on the one for sale while its
+    /// first purchase is hinted at, or zoomed into the one for sale when the save is ahead of the purchases.
+    /// </summary>
+    /// <remarks>The mission played last decides the first: after the fifth, the first purchase is hinted at.</remarks>
+    public static TheoryData<int, int, int, int> PlacesOfTheOffer()
+    {
+        (int Width, int Height)[] shapes = [(1024, 768), (1280, 720), (1680, 720)];
+        (int Progress, int Replayed)[] visits = [(6, 5), (6, 3), (11, 10), (7, 3), (12, 11), (17, 16)];
+        var places = new TheoryData<int, int, int, int>();
+        foreach (var (width, height) in shapes)
+        {
+            foreach (var (progress, replayed) in visits)
+            {
+                places.Add(width, height, progress, replayed);
+            }
+        }
+
+        return places;
+    }
+
     [Theory]
-    [InlineData(1024, 768, 6, 5)]
-    [InlineData(1280, 720, 6, 5)]
-    [InlineData(1680, 720, 6, 5)]
-    [InlineData(1024, 768, 6, 3)]
-    [InlineData(1280, 720, 6, 3)]
-    [InlineData(1680, 720, 6, 3)]
-    [InlineData(1024, 768, 11, 10)]
-    [InlineData(1280, 720, 11, 10)]
-    [InlineData(1680, 720, 11, 10)]
+    [MemberData(nameof(PlacesOfTheOffer))]
     public void TheOfferOfTheNextTerritoryIsWholeAndClearOfTheBanner(int width, int height, int progress, int replayed) => Sandbox.Game(host =>
     {
         Screen.Resize(width, height);
