@@ -16,7 +16,9 @@ internal static class MapOrder
     public const int Detail = 14;
     public const int Sky = 15;
     public const int Mission = 20;
-    public const int Offer = 30;
     public const int Play = 40;
     public const int Pointer = 50;
+
+    /// <summary>The next territory's coin is the map's main button when it is for sale: nothing stands in front of it.</summary>
+    public const int Offer = 60;
 }

@@ -12,6 +12,7 @@ internal static class Markers
     private const float MissionReach = 0.72f, PlayReach = 1, OfferReach = 1;
     private const float PointerHeight = 1.45f, PointerLift = 0.92f;
     private const float PriceSize = 0.25f, PriceDrop = 0.66f;
+    private const float ArrowReach = 0.8f, ArrowBob = 0.1f;
 
     /// <summary>Nearer than the missions and the territories, so that it wins every press.</summary>
     private const float InFront = -0.1f;
@@ -64,7 +65,8 @@ internal static class Markers
         var price = new WorldText { FontSize = PriceSize, Alignment = Anchor.MiddleCenter, Color = Palette.Ink, SortingOrder = MapOrder.Offer + 3 };
         var plate = Part("price-plate", MapOrder.Offer + 2).At(new(0, -PriceDrop)).With(new PricePlate(price))
             .AddChildren(new SceneObject("Price").With(price));
-        var arrow = Part("arrow", MapOrder.Offer + 2).At(new(0, 0.8f)).With(new Wobble { Period = 0.8f, Drift = new(0, 0.1f) });
+        var before = Islands.All[island.Number - 1];
+        var arrow = ArrowTowards(before.ExitArrowSide);
         var outline = Part("buoy-outline", MapOrder.Offer - 1).AddChildren(arrow).With(new OfferVoice());
         var padlock = Part("padlock", MapOrder.Offer + 2).At(new(0.42f, 0.36f));
 
@@ -74,7 +76,7 @@ internal static class Markers
             .With(new Wobble { Period = 3, Drift = new(0, 0.03f), Tilt = 3 });
 
         // A child may just as well tap the padlock on the island itself.
-        var place = Islands.All[island.Number - 1].Exit;
+        var place = before.Exit;
         var onIsland = new CircleCollider2D { Radius = IslandLook.SleeperReach, Offset = island.Centre + IslandLook.SleeperPlace - place };
         var offer = new SceneObject($"Offer{island.Number + 1}")
         {
@@ -92,6 +94,14 @@ internal static class Markers
             buttonsToDisable = hudButtons,
             disableButtons = true,
         });
+    }
+
+    /// <summary>The arrow that bobs on one side of an offer and points at its coin. Its picture points down.</summary>
+    private static SceneObject ArrowTowards(Vector2 side)
+    {
+        float angle = MathF.Atan2(-side.Y, -side.X) * MathUtil.ToDegrees + 90;
+        return Picture("map/markers/arrow", side * ArrowReach, MapOrder.Offer + 2, angle: angle)
+            .With(new Wobble { Period = 0.8f, Drift = side * ArrowBob });
     }
 
     private static SceneObject Part(string picture, int order) => Picture("map/markers/" + picture, order: order);

@@ -13,6 +13,9 @@ public sealed partial class SelectLevelMenuContoller
     private const float CloudParallax = 1.5f, ZoomWithoutClouds = 2;
     private const float SnapDistance = 0.001f;
 
+    /// <summary>How far towards its offer a territory for sale is looked at from.</summary>
+    private const float OfferShare = 0.5f;
+
     /// <summary>The share of the remaining way that is gone in a second.</summary>
     public required float mapMoveSpeed, mapZoomChangeSpeed;
     public required SceneObject mapContainer, mapBottomLeftLimit, mapTopRightLimit, clouds;
@@ -33,6 +36,21 @@ public sealed partial class SelectLevelMenuContoller
 
     /// <summary>Brings something that lies on the map to the middle of the screen, or as near as the limits allow.</summary>
     public void CentreOn(SceneObject place) => SetCentre(-place.Position.XY);
+
+    /// <summary>
+    /// Brings a territory to the middle of the screen. One that is for sale shares the screen with its offer, which floats
+    /// off the shore of the territory before and is the button that matters there.
+    /// </summary>
+    public void CentreOn(TerritoryButton territory)
+    {
+        var place = territory.Owner.Position.XY;
+        if (m_PurchaseTerritoryController.Next is { } offer && offer.territoryButton == territory)
+        {
+            place = Vector2.Lerp(place, offer.Owner.Position.XY, OfferShare);
+        }
+
+        SetCentre(-place);
+    }
 
     public void MapDragStart(Vector2 touchPosition)
     {

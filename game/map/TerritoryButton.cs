@@ -92,7 +92,7 @@ public sealed class TerritoryButton : Component, IColliderPointer
     {
         MenuData.SetState(MenuStates.territorySelected);
         MenuData.selectedTerritory = territoryNumber;
-        Map.CentreOn(Owner);
+        Map.CentreOn(this);
     }
 
     private void ShowOverall()

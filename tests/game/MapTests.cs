@@ -1,5 +1,6 @@
 using Kelto;
 using Lanterns.Game;
+using Lanterns.Platform;
 using Lanterns.Playtest;
 using SelectLevelMenu;
 using ShopPanel;
@@ -10,6 +11,9 @@ namespace Lanterns.Tests.Game;
 public class MapTests
 {
     private const float ScenarioSeconds = 5;
+
+    /// <summary>The share of the screen's height by which a button keeps off its edges.</summary>
+    private const float EdgeMargin = 0.02f;
 
     private static SelectLevelMenuContoller Map => MenuData.GetMenuController();
 
@@ -160,6 +164,50 @@ public class MapTests
         Assert.Null(Map.m_PurchaseTerritoryController.Next);
     });
 
+    /// <summary>
+    /// Where the map comes to rest with an offer on show: on the territory just finished, on the one for sale while its
+    /// first purchase is hinted at, or zoomed into the one for sale when the save is ahead of the purchases.
+    /// </summary>
+    /// <remarks>The mission played last decides the first: after the fifth, the first purchase is hinted at.</remarks>
+    public static TheoryData<int, int, int, int> PlacesOfTheOffer()
+    {
+        (int Width, int Height)[] shapes = [(1024, 768), (1280, 720), (1680, 720)];
+        (int Progress, int Replayed)[] visits = [(6, 5), (6, 3), (11, 10), (7, 3), (12, 11), (17, 16)];
+        var places = new TheoryData<int, int, int, int>();
+        foreach (var (width, height) in shapes)
+        {
+            foreach (var (progress, replayed) in visits)
+            {
+                places.Add(width, height, progress, replayed);
+            }
+        }
+
+        return places;
+    }
+
+    [Theory]
+    [MemberData(nameof(PlacesOfTheOffer))]
+    public void TheOfferOfTheNextTerritoryIsWholeAndClearOfTheBanner(int width, int height, int progress, int replayed) => Sandbox.Game(host =>
+    {
+        Screen.Resize(width, height);
+        Visit(host, progress, Campaign.TerritoryOf(progress) - 1, coins: 900, replayed: replayed);
+        var banner = Stage.Find<BannerAdvert>()!.Frame.ScreenRect;
+        Assert.True(Map.IsAtRest && Offer.isActive);
+
+        // The arrow bobs, so the whole of its way is looked at.
+        var buoy = Offer.Owner.Find("Buoy")!;
+        var offer = ScreenRectOf(buoy);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            host.Step();
+            offer = offer.Union(ScreenRectOf(buoy));
+        }
+
+        Assert.True(Screen.Bounds.Grow(-EdgeMargin * height).Intersect(offer) == offer, $"The offer lies at {offer}, at or beyond the screen's edge.");
+        Assert.False(offer.Overlaps(banner), $"The offer at {offer} is under the banner at {banner}.");
+        Assert.Null(UiPointer.Pick(Sight.Where(Offer.coinRenderer.Owner)));
+    });
+
     [Theory]
     [InlineData(31, 5, 2)]
     [InlineData(26, 4, 26)]
@@ -213,11 +261,28 @@ public class MapTests
         Assert.Equal(alpha, picture.Color.A, 0.001f);
     });
 
+    /// <summary>The screen's rectangle around every picture that an object shows, its children's included.</summary>
+    private static Rect ScreenRectOf(SceneObject target)
+    {
+        Rect? around = null;
+        foreach (var picture in target.GetAllInChildren<SpriteRenderer>().Where(picture => picture.Enabled))
+        {
+            var bounds = picture.LocalBounds;
+            foreach (var corner in new[] { bounds.Min, bounds.Max, new(bounds.Left, bounds.Top), new(bounds.Right, bounds.Bottom) })
+            {
+                var point = Sight.Where(picture.Owner.ToWorldPoint(corner.WithZ()));
+                around = around?.Union(Rect.Between(point, point)) ?? Rect.Between(point, point);
+            }
+        }
+
+        return around!.Value;
+    }
+
     /// <summary>Comes to the map from the title with a staged save, and watches what it does by itself.</summary>
-    private static Child Visit(TestHost host, int progress, int bought, int coins, bool armed = false, float watch = ScenarioSeconds)
+    private static Child Visit(TestHost host, int progress, int bought, int coins, bool armed = false, float watch = ScenarioSeconds, int replayed = 5)
     {
         Saves.StandAt(progress);
-        DataStorage.Set("ThisLevelNumber", 5);
+        DataStorage.Set("ThisLevelNumber", replayed);
         DataStorage.Set("OpenedTerritory", bought);
         DataStorage.Set("Money", coins);
         DataStorage.Set("Progress.AnimateOnLevelsSelect", armed);

@@ -27,8 +27,17 @@ internal sealed record Island(int Number, string Sheet)
 
     public Vector2 Centre => new((Number - 2.5f) * ColumnWidth, (InLowerRow ? -RowHeight : RowHeight) / 2);
 
-    /// <summary>Where the way to the next island leaves. It is still on screen when this one fills it, even at 4:3.</summary>
-    public Vector2 Exit => OnMap(InLowerRow ? (440, -235) : (440, 255));
+    /// <summary>
+    /// Where the way to the next island leaves, and where its offer floats: far enough in that the buoy and its arrow
+    /// stay clear of the screen's edges when this island fills the screen, even at 4:3.
+    /// </summary>
+    public Vector2 Exit => OnMap(InLowerRow ? (400, -195) : (400, 270));
+
+    /// <summary>
+    /// Where the arrow of the offer at <see cref="Exit"/> stands. Above the offer there is open sea in the lower row;
+    /// in the upper row the Play button of the last mission is there, so the arrow comes in from the side.
+    /// </summary>
+    public Vector2 ExitArrowSide => InLowerRow ? Vector2.UnitY : -Vector2.UnitX;
 
     /// <summary>Where the way from the island before comes in.</summary>
     public Vector2 Entrance => OnMap(InLowerRow ? (-400, -130) : (-420, 290));
