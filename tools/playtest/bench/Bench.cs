@@ -17,14 +17,21 @@ internal static class Bench
     public static bool Run(AppOptions options, PlayOptions play, int[] missions)
     {
         string size = $"{options.Width}x{options.Height}";
-        if (FreshProcess.Read("bench", "bare", "--size", size) is not { } bare || !FreshProcess.Run("bench", "crowd", "--size", size)
-            || FreshProcess.Read("bench", "bare", "--at-display-rate", "--size", size) is not { } pacedBare
+        if (FreshProcess.Read("bench", "bare", "--size", size) is not { } bare || !FreshProcess.Run("bench", "crowd", "--size", size))
+        {
+            return false;
+        }
+
+        MeasureStartUp(Path.Combine(options.DataFolder, "start-up"), size);
+        bool passed = MeasureScenes(options, play, missions);
+
+        // Last, so that the scenes are measured as before; side by side, since the machine's other work weighs on all three alike.
+        if (FreshProcess.Read("bench", "bare", "--at-display-rate", "--size", size) is not { } pacedBare
             || FreshProcess.Read("bench", "real-time", "--size", size) is not { } inRealTime)
         {
             return false;
         }
 
-        // Side by side, since the machine's other work weighs on all three alike.
         var cores = JsonNode.Parse(inRealTime[^1])!["cores"]!;
         Output.Print(new
         {
@@ -36,9 +43,11 @@ internal static class Bench
                 Flight = cores["flight"]!.GetValue<double>(),
             },
         });
+        return passed;
+    }
 
-        MeasureStartUp(Path.Combine(options.DataFolder, "start-up"), size);
-
+    private static bool MeasureScenes(AppOptions options, PlayOptions play, int[] missions)
+    {
         using var host = new PlayHost(options, play with { Window = true });
         var meter = new SceneMeter(host, drawsEveryFrame: play.Window);
         if (missions.Length > 0)
