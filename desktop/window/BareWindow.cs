@@ -45,7 +45,11 @@ public sealed class BareWindow : Xna.Game
 
     protected override void LoadContent()
     {
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramePacer.RateFor(Window.Handle));
+        if (atDisplayRate)
+        {
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / FramePacer.RateFor(Window.Handle));
+        }
+
         batch = new(GraphicsDevice);
         picture = new(GraphicsDevice, width, height);
         picture.SetData(Enumerable.Range(0, width * height).Select(pixel => pixel | 0xff << 24).ToArray());
