@@ -6,10 +6,18 @@ namespace Lanterns.Desktop;
 /// Holds a window's loop to so many frames a second, sleeping through what is left of each frame.
 /// A drawing driver that keeps step with the display does this itself; one that draws on the processor does not.
 /// </summary>
+/// <remarks>
+/// A display tells its rate as a whole number, often less than it runs at (59.94 Hz as 59). The pacer allows one frame a
+/// second more than it is told, so that where presenting waits for the refresh, the display is always the slower clock
+/// and every refresh gets a new frame; where nothing waits, the loop runs a little over the rate it was told.
+/// </remarks>
 public sealed class FramePacer
 {
     /// <summary>The rate to keep to where the display does not tell its own.</summary>
     public const int UsualRefreshRate = 60;
+
+    /// <summary>How much faster than the whole number it reports a display may refresh, in frames a second.</summary>
+    private const double RateLeeway = 1;
 
     private readonly Func<TimeSpan> clock;
     private readonly Action<TimeSpan> sleep;
@@ -35,9 +43,10 @@ public sealed class FramePacer
     public static int RateFor(nint window) => RateFor(Sdl.RefreshRate(window));
 
     /// <summary>Waits until the next frame may begin, at most one frame from the start of the last.</summary>
+    /// <param name="framesPerSecond">The rate that the display reports, or the one to keep to where nobody watches.</param>
     public void Wait(double framesPerSecond)
     {
-        due += TimeSpan.FromSeconds(1 / framesPerSecond);
+        due += TimeSpan.FromSeconds(1 / (framesPerSecond + RateLeeway));
         var now = clock();
         if (due <= now)
         {
