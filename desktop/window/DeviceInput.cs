@@ -18,14 +18,24 @@ internal static class DeviceInput
     {
         while (Sdl.PollEvent(out var next) != 0)
         {
-            if (next is { Type: Sdl.EventType.Quit } or { Type: Sdl.EventType.Window, Change: Sdl.WindowChange.Close })
-            {
-                App.Quit();
-            }
-            else if (!ignorePlayer)
-            {
-                Forward(next);
-            }
+            Take(next, ignorePlayer);
+        }
+    }
+
+    /// <summary>One of the window's events, in the order they came: a resize applies to the events after it.</summary>
+    internal static void Take(in Sdl.Event next, bool ignorePlayer)
+    {
+        if (next is { Type: Sdl.EventType.Quit } or { Type: Sdl.EventType.Window, Change: Sdl.WindowChange.Close })
+        {
+            App.Quit();
+        }
+        else if (next is { Type: Sdl.EventType.Window, Change: Sdl.WindowChange.SizeChanged })
+        {
+            Screen.Resize(next.WindowWidth, next.WindowHeight);
+        }
+        else if (!ignorePlayer)
+        {
+            Forward(next);
         }
     }
 
@@ -85,8 +95,12 @@ internal static class DeviceInput
         }
     }
 
-    private static void PostTouch(InputEventKind kind, Sdl.Event next) =>
-        Input.PostFromDisplay(new(kind, (int)(next.FingerId & int.MaxValue), new Vector2(next.FingerX, 1 - next.FingerY) * Screen.DisplaySize));
+    /// <summary>The library gives a finger's place from 0 at the first pixel to 1 at the last, rows from the top.</summary>
+    private static void PostTouch(InputEventKind kind, Sdl.Event next)
+    {
+        var pixel = new Vector2(next.FingerX, 1 - next.FingerY) * (Screen.DisplaySize - Vector2.One);
+        Input.PostFromDisplay(new(kind, (int)(next.FingerId & int.MaxValue), pixel + new Vector2(0.5f)));
+    }
 
     private static void PostKey(Key key, bool down)
     {

@@ -80,7 +80,8 @@ internal sealed class GpuRenderer(GraphicsDevice device)
         device.SamplerStates[0] = SamplerState.LinearClamp;
         if (pass.ClearColor is not null || pass.HasMeshes)
         {
-            // The device clears within the scissor rectangle, which it sets to the viewport.
+            // The device sets the scissor rectangle to the viewport for a clear, but heeds it only while the scissor test is on.
+            // Our states turn it on and a sprite batch's turn it off, so after a batch a clear reaches the whole window.
             var options = (pass.ClearColor is null ? 0 : ClearOptions.Target) | (pass.HasMeshes ? ClearOptions.DepthBuffer : 0);
             device.Clear(options, new Xna.Vector4(Rgb(pass.ClearColor ?? default), 1), 1, 0);
         }

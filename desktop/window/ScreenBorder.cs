@@ -12,7 +12,10 @@ internal sealed class ScreenBorder(GraphicsDevice device)
     private readonly SpriteBatch batch = new(device);
     private readonly Texture2D white = White(device);
 
-    /// <summary>Paints all of the window but the screen. Last, since the device's clears reach past the viewport.</summary>
+    /// <summary>
+    /// Paints all of the window but the screen. Last, since a clear made after a sprite batch has drawn, this one's or
+    /// the edge smoother's, reaches past the viewport over the whole window.
+    /// </summary>
     /// <param name="screen">Rows counted from the top.</param>
     public void Paint(Xna.Rectangle screen)
     {

@@ -32,6 +32,7 @@ internal static unsafe partial class Sdl
 
     public enum WindowChange : byte
     {
+        SizeChanged = 6,
         Minimized = 7,
         Restored = 9,
         FocusGained = 12,
@@ -137,6 +138,8 @@ internal static unsafe partial class Sdl
     {
         [FieldOffset(0)] public EventType Type;
         [FieldOffset(12)] public WindowChange Change;
+        [FieldOffset(16)] public int WindowWidth;
+        [FieldOffset(20)] public int WindowHeight;
         [FieldOffset(12)] public fixed byte Text[32];
         [FieldOffset(12)] public uint MouseId;
         [FieldOffset(16)] public byte MouseButton;
