@@ -73,9 +73,11 @@ public sealed class NotificationPlugin : BridgeObject
             }
 
             // Repeats that were missed while the game was closed are shown once, not once each.
+            // A repeat too long to add leaves the next time at the last one there is, never in the past.
             if (entry.repeatRate > 0)
             {
-                entry.targetTime += ((now - entry.targetTime) / entry.repeatRate + 1) * entry.repeatRate;
+                Int128 missed = ((Int128)now - entry.targetTime) / entry.repeatRate;
+                entry.targetTime = long.CreateSaturating(entry.targetTime + ((missed + 1) * entry.repeatRate));
             }
             else
             {
@@ -95,7 +97,15 @@ public sealed class NotificationPlugin : BridgeObject
         foreach (var entry in due)
         {
             LastIntent = entry.intentInfo ?? "";
-            Show(entry.title ?? "", entry.message ?? "");
+            try
+            {
+                Show(entry.title ?? "", entry.message ?? "");
+            }
+            catch (Exception exception)
+            {
+                // A notifier that fails costs this notification alone.
+                Log.Exception(exception);
+            }
         }
 
         due.Clear();

@@ -120,6 +120,48 @@ public class PluginTests
     }
 
     [Fact]
+    public void ANotifierThatFailsCostsThatNotificationAloneAndRepeatsNothing()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(
+            Path.Combine(data.Path, "notifications.json"),
+            """[{"id":71,"title":"A","targetTime":1000},{"id":72,"title":"Broken","targetTime":1000},{"id":73,"title":"C","targetTime":1000}]""");
+        Sandbox.Game(
+            host =>
+            {
+                var tried = new List<string>();
+                ((LocalClassBridge)Phone.Bridge).Notifications.Show = (title, _) =>
+                {
+                    tried.Add(title);
+                    if (title == "Broken")
+                    {
+                        throw new IOException("The notifier is gone.");
+                    }
+                };
+                host.LaunchAmongEmptyScenes();
+                host.Run(5);
+
+                Assert.Equal(["A", "Broken", "C"], tried.Order(StringComparer.Ordinal));
+                host.ExpectError("The notifier is gone.");
+                Assert.DoesNotMatch("\"(A|Broken|C)\"", NativeNotifications.GetAllNotifications());
+            },
+            data.Path);
+    }
+
+    [Fact]
+    public void ARepeatTooLongToAddIsDueAtTheLastTimeThereIsAndShowsOnce() => Sandbox.Game(host =>
+    {
+        File.WriteAllText(
+            Path.Combine(App.DataFolder, "notifications.json"),
+            $$"""[{"id":77,"title":"T","message":"M","appVersion":"{{App.Options.Version}}","targetTime":1000,"repeatRate":{{long.MaxValue - 5}}}]""");
+        host.LaunchAmongEmptyScenes();
+        host.Run(5);
+
+        Assert.Equal(["T | M"], Shown(host));
+        Assert.Contains($"77 \"T\" at {long.MaxValue}", NativeNotifications.GetAllNotifications());
+    });
+
+    [Fact]
     public void ThePluginGetsItsRecordInOrderAfterObsoleteOnesAreDroppedOnce() => Sandbox.Bare(_ =>
     {
         var plugin = new RecordingPlugin();
