@@ -25,7 +25,7 @@ public class SaveTests
     [Theory]
     [InlineData("")]
     [InlineData("many")]
-    [InlineData("99999999999")]
+    [InlineData("1e3")]
     public void ATextThatDoesNotConvertGivesTheDefaultAndALogLine(string text) => Sandbox.Bare(host =>
     {
         Prefs.SetString("GameProgress", text);
@@ -55,6 +55,10 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\udc00": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\\udc00")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "\uD800\uD800": 1}}""", 700, 1, 0, 0, "\\uD800\\uD800")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": [], "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "ints")]
+    [InlineData("""{"strings": {"Money": "99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", int.MaxValue, 12, 0, 0, "Money")]
+    [InlineData("""{"strings": {"Money": "-99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 0, "Money")]
+    [InlineData("""{"strings": {"GameProgress": "99999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 31, 0, 0, "GameProgress")]
+    [InlineData("""{"strings": {"OpenedTerritory": "99999999999999999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, int.MaxValue, 0, "OpenedTerritory")]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
