@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 
 namespace Lanterns.Engine;
@@ -17,6 +19,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
 {
     /// <summary>Some editors start a file with it; the text that follows is read as usual.</summary>
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>As lenient as the game's other JSON files, since a hand editor easily leaves a comma after the last entry.</summary>
+    private static readonly JsonDocumentOptions Leniency = new() { AllowTrailingCommas = true };
 
     private readonly string backupPath = path + ".bak";
     private bool mayWrite = !readOnly;
@@ -83,7 +88,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>An entry that does not fit its table is left out, so that one bad value costs no other.</summary>
     private static PrefsData Parse(byte[] bytes, string file)
     {
-        using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0));
+        using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0), Leniency);
         var data = new PrefsData();
         bool anyTable = ReadTable(document, file, "strings", data.Strings, ReadString)
             | ReadTable(document, file, "ints", data.Ints, ReadInt)
@@ -93,9 +98,8 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
     private static bool ReadString(JsonElement value, out string result)
     {
-        bool isText = value.ValueKind is JsonValueKind.String or JsonValueKind.Null;
-        result = isText ? value.GetString() ?? "" : "";
-        return isText;
+        result = "";
+        return value.ValueKind == JsonValueKind.Null || (value.ValueKind == JsonValueKind.String && TryGetText(value.GetString, out result));
     }
 
     private static bool ReadInt(JsonElement value, out int result)
@@ -118,19 +122,46 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return false;
         }
 
+        if (entries.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"{Path.GetFileName(file)}: \"{name}\" is left out, since it is not a table of entries.");
+            return false;
+        }
+
         foreach (var entry in entries.EnumerateObject())
         {
-            if (read(entry.Value, out var value))
+            if (!TryGetText(() => entry.Name, out string key))
             {
-                table[entry.Name] = value;
+                // Written as it stands in the file, so that the log holds no broken text either.
+                string written = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(entry));
+                Log.Warning($"{Path.GetFileName(file)}: \"{written}\" is left out of \"{name}\", since its name is not whole text.");
+            }
+            else if (read(entry.Value, out var value))
+            {
+                table[key] = value;
             }
             else
             {
-                Log.Warning($"{Path.GetFileName(file)}: \"{entry.Name}\" is left out of \"{name}\", where {entry.Value.GetRawText()} does not belong.");
+                Log.Warning($"{Path.GetFileName(file)}: \"{key}\" is left out of \"{name}\", where {entry.Value.GetRawText()} does not belong.");
             }
         }
 
         return true;
+    }
+
+    /// <summary>False for an escaped half of a surrogate pair that stands alone, which no string can hold.</summary>
+    private static bool TryGetText(Func<string?> read, out string text)
+    {
+        try
+        {
+            text = read() ?? "";
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = "";
+            return false;
+        }
     }
 
     private delegate bool EntryReader<T>(JsonElement value, out T result);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Kelto.Utility;
 
 namespace Lanterns.Game;
@@ -29,17 +30,20 @@ public static partial class DataStorage
         }
     }
 
-    /// <summary>A saved count held within what the game can use.</summary>
+    /// <summary>A saved count held within what the game can use, even one beyond the range of an int.</summary>
     public static int GetWithin(string name, int defaultValue, int min, int max)
     {
-        int value = Get(name, defaultValue);
+        string text = Prefs.GetString(name, TextOf(defaultValue));
+        BigInteger value = BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : Get(name, defaultValue);
         if (value >= min && value <= max)
         {
-            return value;
+            return (int)value;
         }
 
-        int held = Math.Clamp(value, min, max);
-        Report(name, Prefs.GetString(name), $"is out of range; using {TextOf(held)}");
+        int held = (int)BigInteger.Clamp(value, min, max);
+        Report(name, text, $"is out of range; using {TextOf(held)}");
         return held;
     }
 

@@ -9,7 +9,7 @@ public sealed class PrefsTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("{\"strings\":{\"Money\":\"4")]
-    [InlineData("{\"strings\":{\"Money\":\"7\"},\"ints\":5}")]
+    [InlineData("{\"ints\":5}")]
     [InlineData("[1, 2]")]
     [InlineData("\0\u00ff garbage")]
     public void ADamagedFileIsSetAsideAndTheLastSaveComesBack(string damage)

@@ -25,7 +25,7 @@ public class SaveTests
     [Theory]
     [InlineData("")]
     [InlineData("many")]
-    [InlineData("99999999999")]
+    [InlineData("1e3")]
     public void ATextThatDoesNotConvertGivesTheDefaultAndALogLine(string text) => Sandbox.Bare(host =>
     {
         Prefs.SetString("GameProgress", text);
@@ -49,6 +49,16 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": "3"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "batteries")]
     [InlineData("""{"strings": {"OpenedTerritory": "25", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": 1e99}}""", 0, 1, 25, 0, "Volume")]
     [InlineData("\uFEFF" + """{"strings": {"Money": "700", "GameProgress": "12", "OpenedTerritory": "2", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 12, 2, 0, null)]
+    [InlineData("""{"strings": {"Money": "700", "\ud83e\udd5a": "egg", "FirstPlay": "False",}, "floats": {"KeltoMainVolume": 0.5,},}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"strings": {"\ud800": "1", "Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "\\ud800")]
+    [InlineData("""{"strings": {"Money": "\udc00", "GameProgress": "12", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 3, "Money")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\udc00": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\\udc00")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "\uD800\uD800": 1}}""", 700, 1, 0, 0, "\\uD800\\uD800")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": [], "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "ints")]
+    [InlineData("""{"strings": {"Money": "99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", int.MaxValue, 12, 0, 0, "Money")]
+    [InlineData("""{"strings": {"Money": "-99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 0, "Money")]
+    [InlineData("""{"strings": {"GameProgress": "99999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 31, 0, 0, "GameProgress")]
+    [InlineData("""{"strings": {"OpenedTerritory": "99999999999999999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, int.MaxValue, 0, "OpenedTerritory")]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
