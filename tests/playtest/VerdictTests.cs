@@ -11,21 +11,17 @@ public class VerdictTests
 {
     /// <summary>
     /// Another copy of the game holding the data folder leaves this one unable to save, as a read-only folder does, and
-    /// the game plays on from what it holds in memory. A save at mission 29 makes the missions before it replays.
+    /// the game plays on from what it holds in memory. A campaign then replays the missions before the save's, and the
+    /// first replay's coins are not saved; a mission's own save cannot be staged, so nothing is played.
     /// </summary>
     [Theory]
-    [InlineData(29, 29, "campaign")]
-    [InlineData(0, 4, "mission", "4")]
-    public void AWinThatTheSaveOnDiskDoesNotShowFails(int savedAt, int failsAt, params string[] command)
+    [InlineData(29, 5, 0, 1, "campaign")]
+    [InlineData(31, 5, 500, 5, "mission", "5")]
+    public void AWinThatTheSaveOnDiskDoesNotShowFails(int progress, int territories, int coins, int failsAt, params string[] command)
     {
         using var folder = new TempFolder();
-        if (savedAt > 0)
-        {
-            Sandbox.Game(host => Saves.StandAt(savedAt), folder.Path);
-        }
-
-        string before = ReadSave(folder);
-        using (new FileStream(folder.File("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        File.WriteAllText(folder.File("prefs.json"), Save(progress, territories, coins));
+        using (HoldFolder(folder))
         {
             using var run = new RunningProgram("playtest", [.. command, "--data-dir", folder.Path]);
 
@@ -33,9 +29,47 @@ public class VerdictTests
             string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.All(lines[..^1], line => Assert.Contains("\"result\":\"won\"", line));
             Assert.StartsWith($"{{\"mission\":{failsAt},\"result\":\"unsaved\"", lines[^1]);
+            if (command is ["mission", ..])
+            {
+                Assert.Single(lines);
+                Assert.Contains("\"scenes\":[],", lines[0]);
+                Assert.Contains($"did not reach the data folder: another copy of the game holds the folder, or it cannot be written. It stands at mission {progress} with {coins} coins.", lines[0]);
+            }
         }
 
-        Assert.Equal(before, ReadSave(folder));
+        Assert.Equal(Save(progress, territories, coins), File.ReadAllText(folder.File("prefs.json")));
+    }
+
+    /// <summary>
+    /// Back on the map, a save that cannot be written fails a first win that was staged in memory alone, and a replay,
+    /// which opens nothing but earns coins, as much.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWinIsUnsavedUnlessTheSaveOnDiskHoldsWhatTheGameHolds(bool firstWin)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), Save(31, 5, 500));
+        using var held = HoldFolder(folder);
+        Sandbox.Game(host =>
+        {
+            if (firstWin)
+            {
+                Saves.StandAt(5);
+            }
+
+            var journey = new Journey(host);
+            host.Launch();
+
+            var report = journey.PlayMission(new(5));
+
+            Assert.True(report.Coins > 500, "The mission earned nothing, so there was nothing to save.");
+            Assert.Equal("unsaved", report.Result);
+            Assert.Equal(
+                $"The win was not saved: the game holds mission {(firstWin ? 6 : 31)} and {report.Coins} coins, the save in the data folder mission 31 and 500 coins.",
+                report.Problem);
+        }, folder.Path);
     }
 
     [Fact]
@@ -73,7 +107,11 @@ public class VerdictTests
         Assert.Contains($"{option[0].Split('=')[0]} takes a number above 0", run.Errors);
     }
 
-    private static string ReadSave(TempFolder folder) => File.Exists(folder.File("prefs.json")) ? File.ReadAllText(folder.File("prefs.json")) : "";
+    private static string Save(int progress, int territories, int coins) =>
+        $$$"""{"strings":{"FirstPlay":"False","GameProgress":"{{{progress}}}","ThisLevelNumber":"{{{progress - 1}}}","OpenedTerritory":"{{{territories}}}","Money":"{{{coins}}}"}}""";
+
+    /// <summary>Takes the data folder as another copy of the game would.</summary>
+    private static FileStream HoldFolder(TempFolder folder) => new(folder.File("lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
     /// <summary>Keeps the thrower supplied for a long while, so that one who throws to waste does not run out.</summary>
     private sealed class EndlessGrenades : Component

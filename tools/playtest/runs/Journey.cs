@@ -60,13 +60,14 @@ public sealed class Journey
     public void EnterMission(Goal goal) => PlayUntil(() => ScenePlayer.For(Sight.Scene) is { PlaysMissions: true }, goal);
 
     /// <summary>
-    /// Plays on to the mission, through it, and back to the map. It counts as won only when its game said so, and a win of
-    /// the highest open mission only once the save in the data folder has moved past it; a replay raises nothing.
+    /// Plays on to the mission, through it, and back to the map. It counts as won only when its game said so, when a win of
+    /// the highest open mission has opened the next, and when the save in the data folder, read afresh, holds the progress
+    /// and the coins that the game holds then: a game that cannot save plays on from memory, a replay as much as a first win.
     /// </summary>
     public MissionReport PlayMission(Goal goal)
     {
         double start = Time.PreciseRealNow;
-        int savedBefore = Saves.SavedProgress();
+        int progressBefore = Saves.Progress;
         Child.ButtonsTapped.Clear();
         ends.Clear();
         string? problem = null;
@@ -80,12 +81,15 @@ public sealed class Journey
             problem = stuck.Message;
         }
 
-        int savedAfter = Saves.SavedProgress();
-        bool unsaved = goal.Mission >= savedBefore && savedAfter <= goal.Mission;
-        string result = problem is not null ? "stuck" : !ends.Contains((goal.Mission, true)) ? "lost" : unsaved ? "unsaved" : "won";
+        var (held, saved) = (Saves.Held, Saves.Saved());
+        bool opened = goal.Mission < progressBefore || held.Progress > goal.Mission;
+        string result = problem is not null ? "stuck" : !ends.Contains((goal.Mission, true)) ? "lost" : !opened || saved != held ? "unsaved" : "won";
         if (result == "unsaved")
         {
-            problem = $"The win was not saved: the save in the data folder still stands at mission {savedAfter}.";
+            problem = opened
+                ? $"The win was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
+                    + $"the save in the data folder mission {saved.Progress} and {saved.Coins} coins."
+                : $"The win opened no mission: the game still stands at mission {held.Progress}.";
         }
 
         var errors = host.TakeErrors();

@@ -8,6 +8,12 @@ internal static class Missions
     public static bool PlayOne(PlayHost host, Goal goal)
     {
         Saves.StandAt(goal.Mission);
+        if (Saves.WhyNotStaged(goal.Mission) is { } problem)
+        {
+            Output.Print(new MissionReport(goal.Mission, "unsaved", [], 0, Saves.Coins, host.TakeErrors().Count) { Problem = problem });
+            return false;
+        }
+
         return PlayInTurn(host, [goal]);
     }
 
