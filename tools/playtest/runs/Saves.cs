@@ -83,9 +83,9 @@ public static class Saves
                 }
             }
         }
-        catch (Exception exception) when (exception.IsFileFailure || exception is JsonException)
+        catch (Exception exception) when (exception.IsFileFailure || exception is JsonException or InvalidOperationException)
         {
-            // Read as no save at all.
+            // Read as no save at all, as when a name or a text holds half a surrogate pair.
         }
 
         return texts;
