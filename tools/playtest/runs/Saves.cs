@@ -24,11 +24,7 @@ public static class Saves
     /// The progress and the coins as the save in the data folder holds them, read afresh from the file: what the player
     /// would find on starting the game again. What is missing or cannot be read counts as it does in a new game.
     /// </summary>
-    public static (int Progress, int Coins) Saved()
-    {
-        var texts = SavedTexts();
-        return (Math.Clamp(Number(texts, PlayerPrefsName.GameProgress, 1), 1, Campaign.MissionCount + 1), Math.Max(0, Number(texts, PlayerPrefsName.Money, 0)));
-    }
+    public static (int Progress, int Coins) Saved() => CountsIn(SavedTexts());
 
     /// <summary>The highest mission that is open and whose territory is paid for.</summary>
     public static int LastPlayableMission => Math.Min(Progress, Campaign.FirstMissionOf(PlayerPrefsHelper.BoughtTerritories() + 1) - 1);
@@ -55,7 +51,7 @@ public static class Saves
         }
 
         string why = App.OwnsDataFolder ? "prefs.json cannot be written" : "another copy of the game holds the folder, or it cannot be written";
-        var (progress, coins) = Saved();
+        var (progress, coins) = CountsIn(texts);
         return $"The save at mission {mission} did not reach the data folder: {why}. It stands at mission {progress} with {coins} coins.";
     }
 
@@ -90,6 +86,9 @@ public static class Saves
 
         return texts;
     }
+
+    private static (int Progress, int Coins) CountsIn(Dictionary<string, string> texts) =>
+        (Math.Clamp(Number(texts, PlayerPrefsName.GameProgress, 1), 1, Campaign.MissionCount + 1), Math.Max(0, Number(texts, PlayerPrefsName.Money, 0)));
 
     private static int Number(Dictionary<string, string> texts, string key, int fallback) =>
         texts.TryGetValue(key, out string? text) && int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : fallback;
