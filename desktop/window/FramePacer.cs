@@ -10,6 +10,9 @@ namespace Lanterns.Desktop;
 /// A display tells its rate as a whole number, often less than it runs at (59.94 Hz as 59). The pacer allows one frame a
 /// second more than it is told, so that where presenting waits for the refresh, the display is always the slower clock
 /// and every refresh gets a new frame; where nothing waits, the loop runs a little over the rate it was told.
+/// Its schedule may trail the clock by a frame, so that a loop that the display holds never finds itself ahead of it and
+/// never sleeps: a present returns a millisecond or two after the refresh, more after one than after the next, and a sleep
+/// on top of that wait would cost the next refresh whenever the frame's work fills most of it.
 /// </remarks>
 public sealed class FramePacer
 {
@@ -46,12 +49,17 @@ public sealed class FramePacer
     /// <param name="framesPerSecond">The rate that the display reports, or the one to keep to where nobody watches.</param>
     public void Wait(double framesPerSecond)
     {
-        due += TimeSpan.FromSeconds(1 / (framesPerSecond + RateLeeway));
+        var frame = TimeSpan.FromSeconds(1 / (framesPerSecond + RateLeeway));
+        due += frame;
         var now = clock();
         if (due <= now)
         {
-            // A slow frame is not made up for by a burst of quick ones.
-            due = now;
+            // The schedule falls behind by one frame at most, so a slow frame is made up for by one quick one at most.
+            if (due < now - frame)
+            {
+                due = now - frame;
+            }
+
             return;
         }
 
