@@ -91,6 +91,8 @@ public class FramePacerTests
     [InlineData(59.94, 60)]
     [InlineData(60, 60)]
     [InlineData(74.97, 74)]
+    [InlineData(74.97, 75)]
+    [InlineData(119.88, 119)]
     [InlineData(119.88, 120)]
     [InlineData(143.86, 143)]
     [InlineData(143.86, 144)]
