@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using System.Text.Json;
 
 namespace Lanterns.Engine;
@@ -133,7 +132,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             if (!TryGetText(() => entry.Name, out string key))
             {
                 // Written as it stands in the file, so that the log holds no broken text either.
-                string written = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(entry));
+                string written = Log.Quote(JsonMarshal.GetRawUtf8PropertyName(entry));
                 Log.Warning($"{Path.GetFileName(file)}: \"{written}\" is left out of \"{name}\", since its name is not whole text.");
             }
             else if (read(entry.Value, out var value))
@@ -142,7 +141,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
             else
             {
-                Log.Warning($"{Path.GetFileName(file)}: \"{key}\" is left out of \"{name}\", where {entry.Value.GetRawText()} does not belong.");
+                Log.Warning($"{Path.GetFileName(file)}: \"{Log.Quote(key)}\" is left out of \"{name}\", where {Log.Quote(entry.Value.GetRawText())} does not belong.");
             }
         }
 
