@@ -141,7 +141,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
             else
             {
-                Log.Warning($"{Path.GetFileName(file)}: \"{Log.Quote(key)}\" is left out of \"{name}\", where {Log.Quote(entry.Value.GetRawText())} does not belong.");
+                // As it stands in the file too, since a value that is not whole text cannot be read as one.
+                string written = Log.Quote(JsonMarshal.GetRawUtf8Value(entry.Value));
+                Log.Warning($"{Path.GetFileName(file)}: \"{Log.Quote(key)}\" is left out of \"{name}\", where {written} does not belong.");
             }
         }
 

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using Dravik;
 using Lanterns.Game;
 
@@ -59,10 +61,18 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "-99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 0, "Money")]
     [InlineData("""{"strings": {"GameProgress": "99999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 31, 0, 0, "GameProgress")]
     [InlineData("""{"strings": {"OpenedTerritory": "99999999999999999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, int.MaxValue, 0, "OpenedTerritory")]
+    [InlineData("""{"strings": {"Money": "7\xFF", "GameProgress": "12", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 3, "Money")]
+    [InlineData("""{"strings": {"Money": "\u00e9\x80", "GameProgress": "12", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 3, "Money")]
+    [InlineData("""{"strings": {"\u00e9\xFF": "1", "Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "\\u00e9\uFFFD")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": "\xE2\x82"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "batteries")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3, "Box": ["\ud800\xFF"]}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "Box")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\xFF": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\uFFFD")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": "\xC3"}}""", 700, 1, 0, 0, "Volume")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "V\xFE\u00e9": 1}}""", 700, 1, 0, 0, "V\uFFFD\\u00e9")]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File("prefs.json"), file);
+        File.WriteAllBytes(folder.File("prefs.json"), Bytes(file));
 
         Sandbox.Bare(host =>
         {
@@ -195,6 +205,10 @@ public class SaveTests
 
         Assert.Equal(expected, told);
     });
+
+    /// <summary>The file as UTF-8, but for each \xNN, which JSON has no use for, written as the raw byte NN.</summary>
+    private static byte[] Bytes(string file) =>
+        [.. Regex.Split(file, @"(\\x[0-9A-F]{2})").SelectMany(part => part.StartsWith(@"\x") ? [Convert.ToByte(part[2..], 16)] : Encoding.UTF8.GetBytes(part))];
 
     private sealed class TimeServer(string reply) : HttpMessageHandler
     {
