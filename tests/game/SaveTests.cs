@@ -69,6 +69,11 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\xFF": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\uFFFD")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": "\xC3"}}""", 700, 1, 0, 0, "Volume")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "V\xFE\u00e9": 1}}""", 700, 1, 0, 0, "V\uFFFD\\u00e9")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 3, null)]
+    [InlineData("""{"\udc00x": [], "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "\xFF": {"Money": "5"}, "\ud800\xFF": 1, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"\u0073trings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"strings": {"Money": "5"}, "ints": {"batteries": 3}, "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, null)]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
