@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Lanterns.Engine;
 
@@ -9,7 +10,28 @@ public static class Log
     /// <summary>Raised on the thread that logged.</summary>
     public static event Action<LogEntry>? Received;
 
+    /// <summary>The most of a text that a log line quotes.</summary>
+    private const int QuotedLength = 40;
+
     internal static BoundedFile? File { get; set; }
+
+    /// <summary>A text as a log line quotes it: whole when short, else its start marked as cut, so that no value fills the log.</summary>
+    public static string Quote(string text)
+    {
+        if (text.Length <= QuotedLength)
+        {
+            return text;
+        }
+
+        int cut = char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength;
+        return $"{text[..cut]}…";
+    }
+
+    /// <summary>
+    /// UTF-8 as it stands in a file, quoted as <see cref="Quote(string)"/> does; a byte that is no text shows as U+FFFD. Only
+    /// the start is decoded: no character takes more than four bytes, so it is enough to show that a longer text was cut.
+    /// </summary>
+    public static string Quote(ReadOnlySpan<byte> utf8) => Quote(Encoding.UTF8.GetString(utf8[..Math.Min(utf8.Length, 4 * (QuotedLength + 1))]));
 
     public static void Info(string message) => Write(new(LogKind.Log, message));
 

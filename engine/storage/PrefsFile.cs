@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using System.Text.Json;
 
 namespace Lanterns.Engine;
@@ -90,10 +89,29 @@ internal sealed class PrefsFile(string path, bool readOnly)
     {
         using var document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0), Leniency);
         var data = new PrefsData();
-        bool anyTable = ReadTable(document, file, "strings", data.Strings, ReadString)
-            | ReadTable(document, file, "ints", data.Ints, ReadInt)
-            | ReadTable(document, file, "floats", data.Floats, ReadFloat);
+        var tables = Tables(document.RootElement);
+        bool anyTable = ReadTable(tables, file, "strings", data.Strings, ReadString)
+            | ReadTable(tables, file, "ints", data.Ints, ReadInt)
+            | ReadTable(tables, file, "floats", data.Floats, ReadFloat);
         return anyTable ? data : throw new JsonException("It holds no preference table.");
+    }
+
+    /// <summary>
+    /// What the file holds by name, the last of a name given twice. Other names at the top are ignored, and so is one that is
+    /// not whole text, which could otherwise fail the search for a table.
+    /// </summary>
+    private static Dictionary<string, JsonElement> Tables(JsonElement root)
+    {
+        var tables = new Dictionary<string, JsonElement>();
+        foreach (var property in root.EnumerateObject())
+        {
+            if (TryGetText(() => property.Name, out string name))
+            {
+                tables[name] = property.Value;
+            }
+        }
+
+        return tables;
     }
 
     private static bool ReadString(JsonElement value, out string result)
@@ -115,9 +133,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
         return value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out result) && float.IsFinite(result);
     }
 
-    private static bool ReadTable<T>(JsonDocument document, string file, string name, Dictionary<string, T> table, EntryReader<T> read)
+    private static bool ReadTable<T>(Dictionary<string, JsonElement> tables, string file, string name, Dictionary<string, T> table, EntryReader<T> read)
     {
-        if (!document.RootElement.TryGetProperty(name, out var entries))
+        if (!tables.TryGetValue(name, out var entries))
         {
             return false;
         }
@@ -133,7 +151,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             if (!TryGetText(() => entry.Name, out string key))
             {
                 // Written as it stands in the file, so that the log holds no broken text either.
-                string written = Encoding.UTF8.GetString(JsonMarshal.GetRawUtf8PropertyName(entry));
+                string written = Log.Quote(JsonMarshal.GetRawUtf8PropertyName(entry));
                 Log.Warning($"{Path.GetFileName(file)}: \"{written}\" is left out of \"{name}\", since its name is not whole text.");
             }
             else if (read(entry.Value, out var value))
@@ -142,7 +160,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
             else
             {
-                Log.Warning($"{Path.GetFileName(file)}: \"{key}\" is left out of \"{name}\", where {entry.Value.GetRawText()} does not belong.");
+                // As it stands in the file too, since a value that is not whole text cannot be read as one.
+                string written = Log.Quote(JsonMarshal.GetRawUtf8Value(entry.Value));
+                Log.Warning($"{Path.GetFileName(file)}: \"{Log.Quote(key)}\" is left out of \"{name}\", where {written} does not belong.");
             }
         }
 

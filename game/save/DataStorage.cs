@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Kelto.Utility;
 
 namespace Lanterns.Game;
@@ -34,17 +33,39 @@ public static partial class DataStorage
     public static int GetWithin(string name, int defaultValue, int min, int max)
     {
         string text = Prefs.GetString(name, TextOf(defaultValue));
-        BigInteger value = BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
-            ? count
-            : Get(name, defaultValue);
+        long value = ReadCount(text) ?? Get(name, defaultValue);
         if (value >= min && value <= max)
         {
             return (int)value;
         }
 
-        int held = (int)BigInteger.Clamp(value, min, max);
+        int held = (int)Math.Clamp(value, min, max);
         Report(name, text, $"is out of range; using {TextOf(held)}");
         return held;
+    }
+
+    /// <summary>
+    /// An integer text as <see cref="NumberStyles.Integer"/> reads it, in one pass however long it is, or null. One of more
+    /// than 18 digits is far beyond an int either way, so it reads as the largest long of its sign.
+    /// </summary>
+    private static long? ReadCount(string text)
+    {
+        // A number's text may also end in null characters.
+        var digits = text.AsSpan().TrimEnd('\0').Trim(" \t\n\v\f\r");
+        bool negative = digits.StartsWith('-');
+        if (negative || digits.StartsWith('+'))
+        {
+            digits = digits[1..];
+        }
+
+        if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9'))
+        {
+            return null;
+        }
+
+        digits = digits.TrimStart('0');
+        long size = digits.Length > 18 ? long.MaxValue : digits.IsEmpty ? 0 : long.Parse(digits, CultureInfo.InvariantCulture);
+        return negative ? -size : size;
     }
 
     /// <summary>Saves a value at once, whatever <paramref name="instantSave"/> says.</summary>
@@ -100,7 +121,7 @@ public static partial class DataStorage
         if (!reported.TryGetValue(name, out string? last) || last != text)
         {
             reported[name] = text;
-            KeltoDebug.Game.Warning($"The saved \"{name}\" ({text}) {fault}.");
+            KeltoDebug.Game.Warning($"The saved \"{name}\" ({Log.Quote(text)}) {fault}.");
         }
     }
 

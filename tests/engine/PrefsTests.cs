@@ -11,6 +11,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"strings\":{\"Money\":\"4")]
     [InlineData("{\"ints\":5}")]
     [InlineData("[1, 2]")]
+    [InlineData("\"strings\"")]
     [InlineData("\0\u00ff garbage")]
     public void ADamagedFileIsSetAsideAndTheLastSaveComesBack(string damage)
     {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using Dravik;
 using Lanterns.Game;
 
@@ -59,10 +61,23 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "-99999999999", "GameProgress": "12", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 0, "Money")]
     [InlineData("""{"strings": {"GameProgress": "99999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 31, 0, 0, "GameProgress")]
     [InlineData("""{"strings": {"OpenedTerritory": "99999999999999999999999", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 1, int.MaxValue, 0, "OpenedTerritory")]
+    [InlineData("""{"strings": {"Money": "7\xFF", "GameProgress": "12", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 3, "Money")]
+    [InlineData("""{"strings": {"Money": "\u00e9\x80", "GameProgress": "12", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 0, 12, 0, 3, "Money")]
+    [InlineData("""{"strings": {"\u00e9\xFF": "1", "Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "\\u00e9\uFFFD")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": "\xE2\x82"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "batteries")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3, "Box": ["\ud800\xFF"]}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "Box")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\xFF": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\uFFFD")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": "\xC3"}}""", 700, 1, 0, 0, "Volume")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "V\xFE\u00e9": 1}}""", 700, 1, 0, 0, "V\uFFFD\\u00e9")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 3, null)]
+    [InlineData("""{"\udc00x": [], "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "\xFF": {"Money": "5"}, "\ud800\xFF": 1, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"\u0073trings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 0, null)]
+    [InlineData("""{"strings": {"Money": "5"}, "ints": {"batteries": 3}, "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, null)]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File("prefs.json"), file);
+        File.WriteAllBytes(folder.File("prefs.json"), Bytes(file));
 
         Sandbox.Bare(host =>
         {
@@ -79,6 +94,45 @@ public class SaveTests
         }, folder.Path);
 
         Assert.False(File.Exists(folder.File("prefs.json.damaged-1")));
+    }
+
+    /// <summary>
+    /// Texts of a million characters and more: a count beyond any end, one held at an end, one in range behind zeros or spaces,
+    /// and one that is no count. Each is read as fast as a short one, and quoted short. Numbers as long stand in the tables.
+    /// </summary>
+    [Theory]
+    [InlineData("", '9', "", 31, int.MaxValue, 0)]
+    [InlineData("-", '9', "", 1, 0, 0)]
+    [InlineData(" +", '0', "12 ", 12, 12, 12)]
+    [InlineData("", ' ', "5", 5, 5, 5)]
+    [InlineData("-", '0', "", 1, 0, 0)]
+    [InlineData("1", '9', "x", 1, 0, 0)]
+    public void ACountOfAnyLengthReadsAsFastAsAShortOneAndIsQuotedShort(string start, char repeated, string end, int progress, int coins, int level)
+    {
+        string text = start + new string(repeated, 1_000_000) + end, number = new('9', 1_000_000);
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.json"), $$"""
+            {"strings": {"GameProgress": "{{text}}", "Money": "{{text}}", "OpenedTerritory": "{{text}}", "ThisLevelNumber": "{{text}}", "FirstPlay": "{{text}}"},
+             "ints": {"batteries": 3, "Huge": {{number}}, "Wrong": "{{text}}"}, "floats": {"KeltoMainVolume": 0.5, "Huge": -{{number}} } }
+            """);
+
+        Sandbox.Bare(host =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (int read = 0; read < 10; read++)
+            {
+                Assert.Equal(
+                    (progress, coins, coins, level, true),
+                    (GameProgressControl.CurrentProgress, PlayerPrefsHelper.GetMoney(), PlayerPrefsHelper.BoughtTerritories(), PlayerPrefsHelper.CurrentLevelNumber(), DataStorage.Get("FirstPlay", true)));
+            }
+
+            // A short count reads in microseconds; before, a million digits took most of a second each read.
+            Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
+            Assert.Equal((3, 0.5f), (DataStorage.GetBatteries(), Prefs.GetFloat("KeltoMainVolume")));
+            Assert.False(Prefs.HasKey("Huge") || Prefs.HasKey("Wrong"));
+            Assert.All(host.Logged, entry => Assert.InRange(entry.Message.Length, 0, 200));
+            Assert.Contains(host.Logged, entry => entry.Message.Contains("\"FirstPlay\""));
+        }, folder.Path);
     }
 
     [Theory]
@@ -156,6 +210,10 @@ public class SaveTests
 
         Assert.Equal(expected, told);
     });
+
+    /// <summary>The file as UTF-8, but for each \xNN, which JSON has no use for, written as the raw byte NN.</summary>
+    private static byte[] Bytes(string file) =>
+        [.. Regex.Split(file, @"(\\x[0-9A-F]{2})").SelectMany(part => part.StartsWith(@"\x") ? [Convert.ToByte(part[2..], 16)] : Encoding.UTF8.GetBytes(part))];
 
     private sealed class TimeServer(string reply) : HttpMessageHandler
     {
