@@ -1,3 +1,4 @@
+using System.Text;
 using Lanterns.Desktop;
 using Lanterns.Game;
 using Lanterns.Playtest;
@@ -69,6 +70,40 @@ public class VerdictTests
             Assert.Equal(
                 $"The win was not saved: the game holds mission {(firstWin ? 6 : 31)} and {report.Coins} coins, the save in the data folder mission 31 and 500 coins.",
                 report.Problem);
+        }, folder.Path);
+    }
+
+    /// <summary>
+    /// The tester finds what a player would on starting the game again: the backup when prefs.json is gone, a file with a
+    /// byte-order mark or a comma after the last entry, counts held within the game's own ranges, and the entries that
+    /// stand whole beside one that does not. In a folder held by another copy, the reason tells where the save stands.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json.bak", "{\"strings\":{SAVE}}", 5, 100)]
+    [InlineData("prefs.json", "\u00EF\u00BB\u00BF{\"strings\":{SAVE}}", 5, 100)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,},\"ints\":{},}", 5, 100)]
+    [InlineData("prefs.json", "{\"strings\":{\"\\ud800\":\"0\",SAVE}}", 5, 100, true)]
+    [InlineData("prefs.json", "{\"strings\":{\"\u00FF\":\"0\",SAVE}}", 5, 100, true)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,\"GameProgress\":\"3000000000\",\"Money\":\"-3000000000\"}}", 31, 0)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,\"GameProgress\":\"-4\",\"Money\":\"3000000000\"}}", 1, int.MaxValue)]
+    public void TheSaveIsReadAsTheGameReadsIt(string file, string text, int progress, int coins, bool held = false)
+    {
+        using var folder = new TempFolder();
+        byte[] bytes = Encoding.Latin1.GetBytes(text.Replace("SAVE", Save(5, 0, 100)[12..^2], StringComparison.Ordinal));
+        File.WriteAllBytes(folder.File(file), bytes);
+        using var holder = held ? HoldFolder(folder) : null;
+        Sandbox.Game(_ =>
+        {
+            Assert.Equal((progress, coins), Saves.Saved());
+
+            // Staging what the save holds writes nothing; and a mission beyond it cannot be staged in a held folder.
+            Saves.StandAt(5);
+            Assert.Null(Saves.WhyNotStaged(5));
+            if (held)
+            {
+                Saves.StandAt(6);
+                Assert.EndsWith($"cannot be written. It stands at mission {progress} with {coins} coins.", Saves.WhyNotStaged(6));
+            }
         }, folder.Path);
     }
 
