@@ -24,6 +24,16 @@ public static class Saves
     /// </summary>
     public static (int Progress, int Coins) Saved() => Prefs.AsSaved(() => Held);
 
+    /// <summary>Why what the play of <paramref name="what"/> left in the game is not in the data folder, or null when it is.</summary>
+    public static string? WhyNotSaved(string what)
+    {
+        var (held, saved) = (Held, Saved());
+        return held == saved
+            ? null
+            : $"The {what} was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
+                + $"the save in the data folder mission {saved.Progress} and {saved.Coins} coins.";
+    }
+
     /// <summary>The highest mission that is open and whose territory is paid for.</summary>
     public static int LastPlayableMission => Math.Min(Progress, Campaign.FirstMissionOf(PlayerPrefsHelper.BoughtTerritories() + 1) - 1);
 
