@@ -4,6 +4,7 @@ namespace Lanterns.Engine;
 public static class Prefs
 {
     private static PrefsFile? file;
+    private static string? path;
     private static PrefsData data = new();
     private static bool changed;
 
@@ -41,8 +42,29 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// Reads the store afresh from disk, as the game would on starting again, backup included, and runs
+    /// <paramref name="read"/> over that instead of what is held. Nothing is written, set aside or kept: what is held
+    /// is back when it returns, whatever <paramref name="read"/> did.
+    /// </summary>
+    public static T AsSaved<T>(Func<T> read)
+    {
+        var (heldFile, heldData, heldChanged) = (file, data, changed);
+        try
+        {
+            file = null;
+            data = path is null ? new() : new PrefsFile(path, readOnly: true).Read();
+            return read();
+        }
+        finally
+        {
+            (file, data, changed) = (heldFile, heldData, heldChanged);
+        }
+    }
+
     internal static void Open(string path, bool readOnly)
     {
+        Prefs.path = path;
         file = new(path, readOnly);
         data = file.Read();
     }

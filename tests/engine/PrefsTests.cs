@@ -52,6 +52,44 @@ public sealed class PrefsTests : IDisposable
         ExpectSaved("40", folder.Path);
     }
 
+    /// <summary>
+    /// What the game would find on starting again is read without touching what it holds or the disk: the backup when the
+    /// file is damaged or gone, and no write, no file set aside and no change lost or made, even by a reader that throws.
+    /// </summary>
+    [Fact]
+    public void AReadAsSavedSeesTheDiskAndLeavesWhatIsHeld()
+    {
+        Save("40", folder.Path);
+        string file = folder.File("prefs.json"), backup = folder.File("prefs.json.bak");
+        Sandbox.Bare(_ =>
+        {
+            File.Delete(backup);
+            int SetAndSave(string money)
+            {
+                Prefs.SetString("Money", money);
+                Prefs.Save();
+                return 0;
+            }
+
+            Assert.Equal(("40", 0), Prefs.AsSaved(() => (Prefs.GetString("Money"), SetAndSave("60"))));
+            Prefs.Save();
+            Assert.False(File.Exists(backup), "Nothing had changed, yet the store was written.");
+
+            Prefs.SetString("Money", "50");
+            Assert.Throws<FormatException>(() => Prefs.AsSaved<int>(() => SetAndSave("70") / int.Parse("x")));
+            Assert.Equal(("50", "40"), (Prefs.GetString("Money"), Prefs.AsSaved(() => Prefs.GetString("Money"))));
+            Prefs.Save();
+            Assert.Equal("50", Prefs.AsSaved(() => Prefs.GetString("Money")));
+
+            File.WriteAllText(file, "{\"strings\":");
+            Assert.Equal("50", Prefs.AsSaved(() => Prefs.GetString("Money")));
+            File.Delete(file);
+            Assert.Equal("50", Prefs.AsSaved(() => Prefs.GetString("Money")));
+        }, folder.Path);
+
+        Assert.Equal(["prefs.json.bak"], Directory.GetFiles(folder.Path, "prefs*").Select(Path.GetFileName));
+    }
+
     private static void Save(string money, string dataFolder) => Sandbox.Bare(_ =>
     {
         Prefs.SetString("Money", money);

@@ -1,3 +1,4 @@
+using System.Text;
 using Lanterns.Desktop;
 using Lanterns.Game;
 using Lanterns.Playtest;
@@ -12,11 +13,13 @@ public class VerdictTests
     /// <summary>
     /// Another copy of the game holding the data folder leaves this one unable to save, as a read-only folder does, and
     /// the game plays on from what it holds in memory. A campaign then replays the missions before the save's, and the
-    /// first replay's coins are not saved; a mission's own save cannot be staged, so nothing is played.
+    /// first replay's coins are not saved; a run that stages a save of its own cannot, so nothing is played.
     /// </summary>
     [Theory]
     [InlineData(29, 5, 0, 1, "campaign")]
     [InlineData(31, 5, 500, 5, "mission", "5")]
+    [InlineData(31, 5, 500, 5, "monkey", "--from", "5", "--seconds", "1")]
+    [InlineData(31, 5, 500, 2, "bench", "real-time")]
     public void AWinThatTheSaveOnDiskDoesNotShowFails(int progress, int territories, int coins, int failsAt, params string[] command)
     {
         using var folder = new TempFolder();
@@ -29,7 +32,7 @@ public class VerdictTests
             string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             Assert.All(lines[..^1], line => Assert.Contains("\"result\":\"won\"", line));
             Assert.StartsWith($"{{\"mission\":{failsAt},\"result\":\"unsaved\"", lines[^1]);
-            if (command is ["mission", ..])
+            if (command is not ["campaign"])
             {
                 Assert.Single(lines);
                 Assert.Contains("\"scenes\":[],", lines[0]);
@@ -42,12 +45,13 @@ public class VerdictTests
 
     /// <summary>
     /// Back on the map, a save that cannot be written fails a first win that was staged in memory alone, and a replay,
-    /// which opens nothing but earns coins, as much.
+    /// which opens nothing but earns coins, as much; and a loss, whose flight earned coins too.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AWinIsUnsavedUnlessTheSaveOnDiskHoldsWhatTheGameHolds(bool firstWin)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void AWinIsUnsavedUnlessTheSaveOnDiskHoldsWhatTheGameHolds(bool firstWin, bool lose)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("prefs.json"), Save(31, 5, 500));
@@ -62,13 +66,48 @@ public class VerdictTests
             var journey = new Journey(host);
             host.Launch();
 
-            var report = journey.PlayMission(new(5));
+            var report = journey.PlayMission(new(5, lose));
 
             Assert.True(report.Coins > 500, "The mission earned nothing, so there was nothing to save.");
             Assert.Equal("unsaved", report.Result);
             Assert.Equal(
-                $"The win was not saved: the game holds mission {(firstWin ? 6 : 31)} and {report.Coins} coins, the save in the data folder mission 31 and 500 coins.",
+                $"The {(lose ? "loss" : "win")} was not saved: the game holds mission {(firstWin ? 6 : 31)} and {report.Coins} coins, "
+                    + "the save in the data folder mission 31 and 500 coins.",
                 report.Problem);
+        }, folder.Path);
+    }
+
+    /// <summary>
+    /// The tester finds what a player would on starting the game again: the backup when prefs.json is gone, a file with a
+    /// byte-order mark or a comma after the last entry, counts held within the game's own ranges, and the entries that
+    /// stand whole beside one that does not. In a folder held by another copy, the reason tells where the save stands.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json.bak", "{\"strings\":{SAVE}}", 5, 100)]
+    [InlineData("prefs.json", "\u00EF\u00BB\u00BF{\"strings\":{SAVE}}", 5, 100)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,},\"ints\":{},}", 5, 100)]
+    [InlineData("prefs.json", "{\"strings\":{\"\\ud800\":\"0\",SAVE}}", 5, 100, true)]
+    [InlineData("prefs.json", "{\"strings\":{\"\u00FF\":\"0\",SAVE}}", 5, 100, true)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,\"GameProgress\":\"3000000000\",\"Money\":\"-3000000000\"}}", 31, 0)]
+    [InlineData("prefs.json", "{\"strings\":{SAVE,\"GameProgress\":\"-4\",\"Money\":\"3000000000\"}}", 1, int.MaxValue)]
+    public void TheSaveIsReadAsTheGameReadsIt(string file, string text, int progress, int coins, bool held = false)
+    {
+        using var folder = new TempFolder();
+        byte[] bytes = Encoding.Latin1.GetBytes(text.Replace("SAVE", Save(5, 0, 100)[12..^2], StringComparison.Ordinal));
+        File.WriteAllBytes(folder.File(file), bytes);
+        using var holder = held ? HoldFolder(folder) : null;
+        Sandbox.Game(_ =>
+        {
+            Assert.Equal((progress, coins), Saves.Saved());
+
+            // Staging what the save holds writes nothing; and a mission beyond it cannot be staged in a held folder.
+            Saves.StandAt(5);
+            Assert.Null(Saves.WhyNotStaged(5));
+            if (held)
+            {
+                Saves.StandAt(6);
+                Assert.EndsWith($"cannot be written. It stands at mission {progress} with {coins} coins.", Saves.WhyNotStaged(6));
+            }
         }, folder.Path);
     }
 

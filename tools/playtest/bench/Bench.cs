@@ -50,12 +50,9 @@ internal static class Bench
     {
         using var host = new PlayHost(options, play with { Window = true });
         var meter = new SceneMeter(host, drawsEveryFrame: play.Window);
-        if (missions.Length > 0)
-        {
-            Saves.StandAt(missions.Max());
-        }
-
-        bool passed = missions.Length > 0 ? Missions.PlayInTurn(host, missions.Select(mission => new Goal(mission))) : Missions.PlayCampaign(host);
+        bool passed = missions.Length > 0
+            ? Missions.Stage(host, missions.Max()) && Missions.PlayInTurn(host, missions.Select(mission => new Goal(mission)))
+            : Missions.PlayCampaign(host);
         meter.Report();
         return passed;
     }
@@ -79,7 +76,11 @@ internal static class Bench
     public static bool MeasureInRealTime(AppOptions options, PlayOptions play)
     {
         using var host = new PlayHost(options, play with { Window = true, InRealTime = true });
-        Saves.StandAt(Flight);
+        if (!Missions.Stage(host, Flight))
+        {
+            return false;
+        }
+
         var journey = new Journey(host);
         host.Launch();
         if (!host.TryRunUntil(() => Sight.Scene == nameof(Scenes.MainMenu), 30))
@@ -96,8 +97,9 @@ internal static class Bench
         double end = Time.PreciseRealNow + FlightSeconds;
         clock = new();
         host.PlayUntil(() => Time.PreciseRealNow >= end, () => ScenePlayer.For(Sight.Scene)!.Play(journey.Child, goal));
-        Output.Print(new { Scene = $"(title, {Sight.Scene} in real time)", Cores = new { Title = title, Flight = clock.Cores } });
-        return host.TakeErrors().Count == 0;
+        string? problem = Saves.WhyNotSaved("flight");
+        Output.Print(new { Scene = $"(title, {Sight.Scene} in real time)", Cores = new { Title = title, Flight = clock.Cores }, Problem = problem });
+        return problem is null && host.TakeErrors().Count == 0;
     }
 
     public static bool MeasureCrowd(AppOptions options, PlayOptions play)

@@ -63,6 +63,7 @@ public sealed class Journey
     /// Plays on to the mission, through it, and back to the map. It counts as won only when its game said so, when a win of
     /// the highest open mission has opened the next, and when the save in the data folder, read afresh, holds the progress
     /// and the coins that the game holds then: a game that cannot save plays on from memory, a replay as much as a first win.
+    /// A loss stands only on the same terms, since a loss too may earn coins.
     /// </summary>
     public MissionReport PlayMission(Goal goal)
     {
@@ -81,15 +82,12 @@ public sealed class Journey
             problem = stuck.Message;
         }
 
-        var (held, saved) = (Saves.Held, Saves.Saved());
-        bool opened = goal.Mission < progressBefore || held.Progress > goal.Mission;
-        string result = problem is not null ? "stuck" : !ends.Contains((goal.Mission, true)) ? "lost" : !opened || saved != held ? "unsaved" : "won";
+        bool won = ends.Contains((goal.Mission, true)), opened = goal.Mission < progressBefore || Saves.Progress > goal.Mission;
+        string? unsaved = Saves.WhyNotSaved(won ? "win" : "loss");
+        string result = problem is not null ? "stuck" : unsaved is not null || (won && !opened) ? "unsaved" : won ? "won" : "lost";
         if (result == "unsaved")
         {
-            problem = opened
-                ? $"The win was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
-                    + $"the save in the data folder mission {saved.Progress} and {saved.Coins} coins."
-                : $"The win opened no mission: the game still stands at mission {held.Progress}.";
+            problem = won && !opened ? $"The win opened no mission: the game still stands at mission {Saves.Progress}." : unsaved;
         }
 
         var errors = host.TakeErrors();

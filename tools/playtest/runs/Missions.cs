@@ -5,16 +5,19 @@ namespace Lanterns.Playtest;
 /// <summary>The commands that play missions.</summary>
 internal static class Missions
 {
-    public static bool PlayOne(PlayHost host, Goal goal)
+    public static bool PlayOne(PlayHost host, Goal goal) => Stage(host, goal.Mission) && PlayInTurn(host, [goal]);
+
+    /// <summary>Writes a save standing at the mission; false, with the reason printed, when it did not reach the data folder.</summary>
+    public static bool Stage(PlayHost host, int mission)
     {
-        Saves.StandAt(goal.Mission);
-        if (Saves.WhyNotStaged(goal.Mission) is { } problem)
+        Saves.StandAt(mission);
+        if (Saves.WhyNotStaged(mission) is { } problem)
         {
-            Output.Print(new MissionReport(goal.Mission, "unsaved", [], 0, Saves.Coins, host.TakeErrors().Count) { Problem = problem });
+            Output.Print(new MissionReport(mission, "unsaved", [], 0, Saves.Coins, host.TakeErrors().Count) { Problem = problem });
             return false;
         }
 
-        return PlayInTurn(host, [goal]);
+        return true;
     }
 
     public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Campaign.MissionCount).Select(mission => new Goal(mission)));

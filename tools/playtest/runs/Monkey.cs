@@ -33,9 +33,9 @@ internal sealed class Monkey(PlayHost host)
     /// <param name="mission">Where the save stands at first; at mission 1 there is none.</param>
     public bool Run(float seconds, int mission)
     {
-        if (mission > 1)
+        if (mission > 1 && !Missions.Stage(host, mission))
         {
-            Saves.StandAt(mission);
+            return false;
         }
 
         host.Launch();
@@ -62,6 +62,10 @@ internal sealed class Monkey(PlayHost host)
             problem = stuck.Message;
         }
 
+        // As the game saves what it holds when it quits: the developers' menu, which the monkey finds now and then, clears
+        // the save without writing it.
+        Prefs.Save();
+        problem ??= Saves.WhyNotSaved("play");
         var errors = host.TakeErrors();
         problem ??= errors.FirstOrDefault()?.ToString();
         Output.Print(new { App.Options.Seed, Seconds = (int)played, Saves.Progress, actionsByScene, tapsByControl, resizes, Errors = errors.Count, Problem = problem });

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Kelto;
 using Kelto.Audio;
 using Lanterns.Game;
@@ -21,10 +19,20 @@ public static class Saves
     public static (int Progress, int Coins) Held => (Progress, Coins);
 
     /// <summary>
-    /// The progress and the coins as the save in the data folder holds them, read afresh from the file: what the player
-    /// would find on starting the game again. What is missing or cannot be read counts as it does in a new game.
+    /// The progress and the coins as the save in the data folder holds them, read afresh by the game's own reading: what
+    /// the player would find on starting the game again.
     /// </summary>
-    public static (int Progress, int Coins) Saved() => CountsIn(SavedTexts());
+    public static (int Progress, int Coins) Saved() => Prefs.AsSaved(() => Held);
+
+    /// <summary>Why what the play of <paramref name="what"/> left in the game is not in the data folder, or null when it is.</summary>
+    public static string? WhyNotSaved(string what)
+    {
+        var (held, saved) = (Held, Saved());
+        return held == saved
+            ? null
+            : $"The {what} was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
+                + $"the save in the data folder mission {saved.Progress} and {saved.Coins} coins.";
+    }
 
     /// <summary>The highest mission that is open and whose territory is paid for.</summary>
     public static int LastPlayableMission => Math.Min(Progress, Campaign.FirstMissionOf(PlayerPrefsHelper.BoughtTerritories() + 1) - 1);
@@ -44,15 +52,14 @@ public static class Saves
     /// </summary>
     public static string? WhyNotStaged(int mission)
     {
-        var texts = SavedTexts();
-        if (Staged.All(key => texts.GetValueOrDefault(key) == Prefs.GetString(key)))
+        var (texts, saved) = Prefs.AsSaved(() => (Staged.Select(key => Prefs.GetString(key)).ToArray(), Held));
+        if (texts.SequenceEqual(Staged.Select(key => Prefs.GetString(key))))
         {
             return null;
         }
 
         string why = App.OwnsDataFolder ? "prefs.json cannot be written" : "another copy of the game holds the folder, or it cannot be written";
-        var (progress, coins) = CountsIn(texts);
-        return $"The save at mission {mission} did not reach the data folder: {why}. It stands at mission {progress} with {coins} coins.";
+        return $"The save at mission {mission} did not reach the data folder: {why}. It stands at mission {saved.Progress} with {saved.Coins} coins.";
     }
 
     public static void Mute()
@@ -62,34 +69,4 @@ public static class Saves
             Prefs.SetInt(AudioStreamContainer.settings_muted_pref + group, 1);
         }
     }
-
-    /// <summary>The saved texts in prefs.json; none when the file is missing or cannot be read.</summary>
-    private static Dictionary<string, string> SavedTexts()
-    {
-        var texts = new Dictionary<string, string>();
-        try
-        {
-            using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(App.DataFolder, "prefs.json")));
-            if (save.RootElement.ValueKind == JsonValueKind.Object && save.RootElement.TryGetProperty("strings", out var entries)
-                && entries.ValueKind == JsonValueKind.Object)
-            {
-                foreach (var entry in entries.EnumerateObject().Where(entry => entry.Value.ValueKind == JsonValueKind.String))
-                {
-                    texts[entry.Name] = entry.Value.GetString()!;
-                }
-            }
-        }
-        catch (Exception exception) when (exception.IsFileFailure || exception is JsonException or InvalidOperationException)
-        {
-            // Read as no save at all, as when a name or a text holds half a surrogate pair.
-        }
-
-        return texts;
-    }
-
-    private static (int Progress, int Coins) CountsIn(Dictionary<string, string> texts) =>
-        (Math.Clamp(Number(texts, PlayerPrefsName.GameProgress, 1), 1, Campaign.MissionCount + 1), Math.Max(0, Number(texts, PlayerPrefsName.Money, 0)));
-
-    private static int Number(Dictionary<string, string> texts, string key, int fallback) =>
-        texts.TryGetValue(key, out string? text) && int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : fallback;
 }
