@@ -52,8 +52,8 @@ public static class Saves
     /// </summary>
     public static string? WhyNotStaged(int mission)
     {
-        var (texts, saved) = Prefs.AsSaved(() => (Staged.Select(key => Prefs.GetString(key)).ToArray(), Held));
-        if (texts.SequenceEqual(Staged.Select(key => Prefs.GetString(key))))
+        var (texts, saved) = Prefs.AsSaved(() => (StagedTexts(), Held));
+        if (texts.SequenceEqual(StagedTexts()))
         {
             return null;
         }
@@ -61,6 +61,9 @@ public static class Saves
         string why = App.OwnsDataFolder ? "prefs.json cannot be written" : "another copy of the game holds the folder, or it cannot be written";
         return $"The save at mission {mission} did not reach the data folder: {why}. It stands at mission {saved.Progress} with {saved.Coins} coins.";
     }
+
+    /// <summary>The texts that <see cref="StandAt"/> writes, as the store being read holds them.</summary>
+    private static string[] StagedTexts() => [.. Staged.Select(key => Prefs.GetString(key))];
 
     public static void Mute()
     {
