@@ -13,19 +13,13 @@ public static class Log
     /// <summary>The most of a text that a log line quotes.</summary>
     private const int QuotedLength = 40;
 
+    /// <summary>The most of a message that a line holds, whatever it quotes, so that the log keeps its bound.</summary>
+    private const int MostMessageLength = 2_000;
+
     internal static BoundedFile? File { get; set; }
 
     /// <summary>A text as a log line quotes it: whole when short, else its start marked as cut, so that no value fills the log.</summary>
-    public static string Quote(string text)
-    {
-        if (text.Length <= QuotedLength)
-        {
-            return text;
-        }
-
-        int cut = char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength;
-        return $"{text[..cut]}…";
-    }
+    public static string Quote(string text) => Quote(text, QuotedLength);
 
     /// <summary>
     /// UTF-8 as it stands in a file, quoted as <see cref="Quote(string)"/> does; a byte that is no text shows as U+FFFD. Only
@@ -33,14 +27,14 @@ public static class Log
     /// </summary>
     public static string Quote(ReadOnlySpan<byte> utf8) => Quote(Encoding.UTF8.GetString(utf8[..Math.Min(utf8.Length, 4 * (QuotedLength + 1))]));
 
-    public static void Info(string message) => Write(new(LogKind.Log, message));
+    public static void Info(string message) => Write(new(LogKind.Log, Bound(message)));
 
-    public static void Warning(string message) => Write(new(LogKind.Warning, message));
+    public static void Warning(string message) => Write(new(LogKind.Warning, Bound(message)));
 
-    public static void Error(string message) => Write(new(LogKind.Error, message, new StackTrace(skipFrames: 1, fNeedFileInfo: true).ToString()));
+    public static void Error(string message) => Write(new(LogKind.Error, Bound(message), new StackTrace(skipFrames: 1, fNeedFileInfo: true).ToString()));
 
     public static void Exception(Exception exception) =>
-        Write(new(LogKind.Exception, $"{exception.GetType().Name}: {exception.Message}", $"{exception.InnerException}\n{exception.StackTrace}".Trim()));
+        Write(new(LogKind.Exception, Bound($"{exception.GetType().Name}: {exception.Message}"), $"{exception.InnerException}\n{exception.StackTrace}".Trim()));
 
     /// <summary>Runs someone else's code. An exception from it is logged, and an event's other listeners still run.</summary>
     public static void Guard(Action? action)
@@ -66,6 +60,19 @@ public static class Log
             }
         }
     }
+
+    private static string Quote(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        int cut = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
+        return $"{text[..cut]}…";
+    }
+
+    private static string Bound(string message) => Quote(message, MostMessageLength);
 
     private static void Write(LogEntry entry)
     {

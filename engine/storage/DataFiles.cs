@@ -2,15 +2,51 @@ using System.Text;
 
 namespace Lanterns.Engine;
 
-/// <summary>Writing files in the data folder and its cache.</summary>
+/// <summary>Reading and writing files in the data folder and its cache.</summary>
 public static class DataFiles
 {
+    /// <summary>The files that are to be kept as they stand before they are next replaced, by full path.</summary>
+    private static readonly HashSet<string> toKeep = [];
+
+    private static readonly Lock gate = new();
+
     /// <summary>A name from outside made into one that can only be a file directly in its folder.</summary>
     public static string SafeName(string name)
     {
         string safe = string.Concat(name.Select(c => char.IsLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_'));
         return safe.Trim('.').Length == 0 ? "_" + safe : safe;
     }
+
+    /// <summary>
+    /// A file's bytes. One that holds nothing is refused unread, and with it anything that is no regular file: a pipe, a
+    /// device or a link to one has no size of its own, and reading it could stall the game or never end.
+    /// </summary>
+    /// <exception cref="IOException">The file is missing, empty or no regular file, or cannot be read.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    public static byte[] ReadBytes(string path)
+    {
+        var file = new FileInfo(path);
+        var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        return target is { Exists: true, Length: > 0 }
+            ? File.ReadAllBytes(path)
+            : throw new IOException($"{file.Name} holds nothing that can be read, or is no regular file.");
+    }
+
+    /// <summary>
+    /// Has a copy of the file, as it stands now, kept beside it before it is next replaced: reading it left out something
+    /// that the next write would lose. One copy is made however often this is asked before that write.
+    /// </summary>
+    public static void KeepBeforeReplacing(string path)
+    {
+        lock (gate)
+        {
+            toKeep.Add(Path.GetFullPath(path));
+        }
+    }
+
+    /// <summary>The first free name of the form "name.damaged-N", for a file that is set aside or kept.</summary>
+    public static string AsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
 
     /// <inheritdoc cref="WriteBytes"/>
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
@@ -27,16 +63,44 @@ public static class DataFiles
         Replace(path, bytes, flushToDisk: false);
     }
 
-    /// <summary>Writes a draft beside the file and renames it over that.</summary>
+    /// <summary>
+    /// Writes a draft beside the file and renames it over that. A file that is to be kept is copied aside first; when that
+    /// fails, so does the write, and the file stays as it is.
+    /// </summary>
     internal static void Replace(string path, byte[] bytes, bool flushToDisk)
     {
         string draft = path + ".new";
-        using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+
+        // Whatever stands in the draft's place goes first: a pipe there would hold the write until something read it.
+        File.Delete(draft);
+        using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk);
         }
 
+        KeepIfAsked(path);
         File.Move(draft, path, overwrite: true);
+    }
+
+    private static void KeepIfAsked(string path)
+    {
+        string full = Path.GetFullPath(path);
+        lock (gate)
+        {
+            if (!toKeep.Contains(full))
+            {
+                return;
+            }
+
+            if (Path.Exists(path))
+            {
+                string kept = AsideName(path);
+                File.Copy(path, kept);
+                Log.Warning($"{Path.GetFileName(path)} as it stood is kept as {Path.GetFileName(kept)}, since not all it held could be read.");
+            }
+
+            toKeep.Remove(full);
+        }
     }
 }

@@ -62,12 +62,27 @@ public static class Prefs
         }
     }
 
+    /// <summary>
+    /// The keys whose values the store holds otherwise than the save on disk, read afresh as <see cref="AsSaved"/> reads
+    /// it, in order; none when all it holds is on disk.
+    /// </summary>
+    public static string[] UnsavedKeys()
+    {
+        var saved = path is null ? new() : new PrefsFile(path, readOnly: true).Read();
+        return [.. Differences(data.Strings, saved.Strings).Concat(Differences(data.Ints, saved.Ints)).Concat(Differences(data.Floats, saved.Floats))
+            .Distinct().Order(StringComparer.Ordinal)];
+    }
+
     internal static void Open(string path, bool readOnly)
     {
         Prefs.path = path;
         file = new(path, readOnly);
         data = file.Read();
     }
+
+    private static IEnumerable<string> Differences<T>(Dictionary<string, T> held, Dictionary<string, T> saved) =>
+        held.Keys.Union(saved.Keys).Where(key =>
+            held.TryGetValue(key, out var mine) != saved.TryGetValue(key, out var theirs) || !EqualityComparer<T>.Default.Equals(mine, theirs));
 
     private static void Set<T>(Dictionary<string, T> table, string key, T value)
     {

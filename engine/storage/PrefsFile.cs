@@ -54,7 +54,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
     {
         try
         {
-            return Path.Exists(file) ? Parse(File.ReadAllBytes(file), file) : null;
+            return Path.Exists(file) ? Parse(DataFiles.ReadBytes(file), file) : null;
         }
         catch (Exception exception) when (exception.IsFileFailure
             || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
@@ -74,8 +74,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         try
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged-{n}").First(name => !Path.Exists(name));
-            Directory.Move(file, aside);
+            Directory.Move(file, DataFiles.AsideName(file));
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
