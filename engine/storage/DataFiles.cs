@@ -67,7 +67,10 @@ public static class DataFiles
     /// Writes a draft beside the file and renames it over that. A file that is to be kept is copied aside first; when that
     /// fails, so does the write, and the file stays as it is.
     /// </summary>
-    internal static void Replace(string path, byte[] bytes, bool flushToDisk)
+    internal static void Replace(string path, byte[] bytes, bool flushToDisk) => Replace(path, stream => stream.Write(bytes), flushToDisk);
+
+    /// <inheritdoc cref="Replace(string, byte[], bool)"/>
+    internal static void Replace(string path, Action<Stream> write, bool flushToDisk)
     {
         string draft = path + ".new";
 
@@ -75,7 +78,7 @@ public static class DataFiles
         File.Delete(draft);
         using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
         {
-            stream.Write(bytes);
+            write(stream);
             stream.Flush(flushToDisk);
         }
 

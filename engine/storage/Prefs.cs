@@ -17,6 +17,7 @@ public static class Prefs
 
     public static float GetFloat(string key, float fallback = 0) => data.Floats.GetValueOrDefault(key, fallback);
 
+    /// <summary>A key or text too long to save is not kept, and logged as an error; so is a key too long for the other setters.</summary>
     public static void SetString(string key, string value) => Set(data.Strings, key, value);
 
     public static void SetInt(string key, int value) => Set(data.Ints, key, value);
@@ -86,6 +87,13 @@ public static class Prefs
 
     private static void Set<T>(Dictionary<string, T> table, string key, T value)
     {
+        if (!JsonTexts.IsWritable(key) || (value is string text && !JsonTexts.IsWritable(text)))
+        {
+            // Kept, it would fail every later save, and what else changed would be lost with it.
+            Log.Error($"\"{Log.Quote(key)}\" is not kept, since it is too long to save.");
+            return;
+        }
+
         if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
         {
             return;

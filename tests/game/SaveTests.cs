@@ -69,11 +69,12 @@ public class SaveTests
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"x\xFF": 1, "batteries": 3}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "x\uFFFD")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "Volume": "\xC3"}}""", 700, 1, 0, 0, "Volume")]
     [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5, "V\xFE\u00e9": 1}}""", 700, 1, 0, 0, "V\uFFFD\\u00e9")]
-    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 3, null)]
-    [InlineData("""{"\udc00x": [], "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
-    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "\xFF": {"Money": "5"}, "\ud800\xFF": 1, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, null)]
-    [InlineData("""{"\u0073trings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 0, null)]
-    [InlineData("""{"strings": {"Money": "5"}, "ints": {"batteries": 3}, "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, null)]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "ints": {"batteries": 3}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 3, "\\ud800")]
+    [InlineData("""{"\udc00x": [], "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "\\udc00x")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "\xFF": {"Money": "5"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "\uFFFD")]
+    [InlineData("""{"strings": {"Money": "700", "FirstPlay": "False"}, "\ud800\xFF": 1, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 0, "\\ud800\uFFFD")]
+    [InlineData("""{"\u0073trings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}, "\ud800": 1}""", 700, 1, 0, 0, "\\ud800")]
+    [InlineData("""{"strings": {"Money": "5"}, "ints": {"batteries": 3}, "strings": {"Money": "700", "FirstPlay": "False"}, "floats": {"KeltoMainVolume": 0.5}}""", 700, 1, 0, 3, "strings")]
     public void AnOddEntryCostsNoOtherValue(string file, int coins, int progress, int bought, int batteries, string? warned)
     {
         using var folder = new TempFolder();
