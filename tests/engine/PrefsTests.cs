@@ -158,8 +158,9 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
-    /// A pipe or a device in a save's place, or a link to one, is set aside like a damaged file, and a pipe in the draft's
-    /// place is replaced: none stalls the start or the save, or ends it.
+    /// A pipe or a device in a save's place, or a link to one, is set aside like a damaged file, a pipe in the draft's
+    /// place is replaced, and one in the log's place is moved where a full log goes: none stalls the start or the save,
+    /// or ends it.
     /// </summary>
     [Theory]
     [InlineData("prefs.json", "pipe", "40")]
@@ -168,6 +169,7 @@ public sealed class PrefsTests : IDisposable
     [InlineData("prefs.json.bak", "pipe", "")]
     [InlineData("prefs.json.bak", "/dev/urandom", "")]
     [InlineData("prefs.json.new", "pipe", "40")]
+    [InlineData("log.txt", "pipe", "40")]
     public async Task NoFileInASavesPlaceIsReadAsOne(string name, string thing, string money)
     {
         Save("40", folder.Path);
@@ -193,6 +195,7 @@ public sealed class PrefsTests : IDisposable
             Sandbox.Bare(_ =>
             {
                 Assert.Equal(money, Prefs.GetString("Money"));
+                Log.Info("A line for the log.");
                 Prefs.SetString("Money", "50");
                 Prefs.SetFloat("Громкость", 0.25f);
                 Prefs.Save();
@@ -202,7 +205,8 @@ public sealed class PrefsTests : IDisposable
 
         // A stall fails the test rather than holding it for ever.
         await started.WaitAsync(TimeSpan.FromSeconds(60));
-        Assert.Equal(name != "prefs.json.new", Path.Exists(folder.File(name + ".damaged-1")));
+        Assert.Equal(name is not ("prefs.json.new" or "log.txt"), Path.Exists(folder.File(name + ".damaged-1")));
+        Assert.Equal(name == "log.txt", Path.Exists(folder.File("log.txt.old")));
     }
 
     /// <summary>
