@@ -78,6 +78,81 @@ public class VerdictTests
     }
 
     /// <summary>
+    /// A loss that earns nothing still changes what the game holds: the mission last played, cut-scene and tutorial marks,
+    /// counts of adverts and of the rate-us offer. In a folder held by another copy none of it reaches the disk, so the loss
+    /// is unsaved, and the reason counts what is missing and names the first of it; in a folder that can be written it all
+    /// does, and the loss stands.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
+    [InlineData(9, true)]
+    [InlineData(3, false)]
+    [InlineData(8, false)]
+    public void ALossIsUnsavedUnlessTheSaveOnDiskHoldsAllThatTheGameHolds(int mission, bool held)
+    {
+        using var folder = new TempFolder();
+        Sandbox.Game(_ => Saves.StandAt(mission), folder.Path);
+        string staged = File.ReadAllText(folder.File("prefs.json"));
+        using (held ? HoldFolder(folder) : null)
+        {
+            Sandbox.Game(host =>
+            {
+                Saves.StandAt(mission);
+                var journey = new Journey(host);
+                host.Launch();
+
+                var report = journey.PlayMission(new(mission, Lose: true));
+
+                Assert.Equal((mission, 0), (Saves.Progress, report.Coins));
+                string[] unsaved = Prefs.UnsavedKeys();
+                if (!held)
+                {
+                    Assert.Equal(("lost", null, true), (report.Result, report.Problem, report.Passed));
+                    Assert.Empty(unsaved);
+                    return;
+                }
+
+                Assert.Equal("unsaved", report.Result);
+                Assert.Contains(PlayerPrefsName.ThisLevelNumber, unsaved);
+                Assert.True(unsaved.Length > 3, $"Only {string.Join(", ", unsaved)} went unsaved.");
+                Assert.Equal(
+                    "The loss was not saved: another copy of the game holds the folder, or it cannot be written. "
+                        + $"{unsaved.Length} values that the game holds are not in the save in the data folder: "
+                        + $"{string.Join(", ", unsaved[..3])} and {unsaved.Length - 3} more.",
+                    report.Problem);
+            }, folder.Path);
+        }
+
+        if (held)
+        {
+            Assert.Equal(staged, File.ReadAllText(folder.File("prefs.json")));
+        }
+    }
+
+    /// <summary>
+    /// The monkey begins from no save at all, so there is nothing to stage; what its play leaves in a folder held by
+    /// another copy never reaches the disk, and the run fails for it.
+    /// </summary>
+    [Fact]
+    public void PlayThatTheGameCouldNotSaveFailsTheMonkey()
+    {
+        using var folder = new TempFolder();
+        using (HoldFolder(folder))
+        {
+            using var run = new RunningProgram("playtest", ["monkey", "--from", "1", "--seconds", "1", "--data-dir", folder.Path]);
+
+            Assert.NotEqual(0, run.WaitForExit());
+            Assert.Contains(
+                "\"problem\":\"The play was not saved: another copy of the game holds the folder, or it cannot be written. ",
+                run.Output);
+        }
+
+        Assert.False(File.Exists(folder.File("prefs.json")));
+    }
+
+    /// <summary>
     /// The tester finds what a player would on starting the game again: the backup when prefs.json is gone, a file with a
     /// byte-order mark or a comma after the last entry, counts held within the game's own ranges, and the entries that
     /// stand whole beside one that does not. In a folder held by another copy, the reason tells where the save stands.

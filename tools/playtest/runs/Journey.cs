@@ -62,8 +62,9 @@ public sealed class Journey
     /// <summary>
     /// Plays on to the mission, through it, and back to the map. It counts as won only when its game said so, when a win of
     /// the highest open mission has opened the next, and when the save in the data folder, read afresh, holds the progress
-    /// and the coins that the game holds then: a game that cannot save plays on from memory, a replay as much as a first win.
-    /// A loss stands only on the same terms, since a loss too may earn coins.
+    /// and the coins that the game holds then, and, once the game has saved as it does when it quits, all else that it holds:
+    /// a game that cannot save plays on from memory, a replay as much as a first win. A loss stands only on the same terms,
+    /// since a loss too changes what the game holds, even one that earns nothing.
     /// </summary>
     public MissionReport PlayMission(Goal goal)
     {

@@ -11,6 +11,9 @@ public static class Saves
     private static readonly string[] Staged =
         [PlayerPrefsName.FirstPlay, PlayerPrefsName.GameProgress, PlayerPrefsName.ThisLevelNumber, PlayerPrefsName.OpenedTerritory];
 
+    /// <summary>The most keys that the reason for an unsaved run names.</summary>
+    private const int KeysNamed = 3;
+
     public static int Progress => GameProgressControl.CurrentProgress;
 
     public static int Coins => PlayerPrefsHelper.GetMoney();
@@ -24,14 +27,32 @@ public static class Saves
     /// </summary>
     public static (int Progress, int Coins) Saved() => Prefs.AsSaved(() => Held);
 
-    /// <summary>Why what the play of <paramref name="what"/> left in the game is not in the data folder, or null when it is.</summary>
+    /// <summary>
+    /// Why what the play of <paramref name="what"/> left in the game is not in the data folder, or null when it is. The
+    /// progress and the coins must be there already; then the game saves what it holds, as it does when it quits, and
+    /// anything that it still holds otherwise than the save, a mark or a count as much, is lost on starting again.
+    /// </summary>
     public static string? WhyNotSaved(string what)
     {
         var (held, saved) = (Held, Saved());
-        return held == saved
-            ? null
-            : $"The {what} was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
+        if (held != saved)
+        {
+            return $"The {what} was not saved: the game holds mission {held.Progress} and {held.Coins} coins, "
                 + $"the save in the data folder mission {saved.Progress} and {saved.Coins} coins.";
+        }
+
+        Prefs.Save();
+        string[] unsaved = Prefs.UnsavedKeys();
+        if (unsaved is [])
+        {
+            return null;
+        }
+
+        // Only names: a value may be as long as a file.
+        string named = string.Join(", ", unsaved.Take(KeysNamed).Select(Log.Quote));
+        string more = unsaved.Length > KeysNamed ? $" and {unsaved.Length - KeysNamed} more" : "";
+        string count = unsaved.Length == 1 ? "1 value that the game holds is" : $"{unsaved.Length} values that the game holds are";
+        return $"The {what} was not saved: {WhyNotWritten}. {count} not in the save in the data folder: {named}{more}.";
     }
 
     /// <summary>The highest mission that is open and whose territory is paid for.</summary>
@@ -58,9 +79,12 @@ public static class Saves
             return null;
         }
 
-        string why = App.OwnsDataFolder ? "prefs.json cannot be written" : "another copy of the game holds the folder, or it cannot be written";
-        return $"The save at mission {mission} did not reach the data folder: {why}. It stands at mission {saved.Progress} with {saved.Coins} coins.";
+        return $"The save at mission {mission} did not reach the data folder: {WhyNotWritten}. It stands at mission {saved.Progress} with {saved.Coins} coins.";
     }
+
+    /// <summary>Why the game could not write its save.</summary>
+    private static string WhyNotWritten =>
+        App.OwnsDataFolder ? "prefs.json cannot be written" : "another copy of the game holds the folder, or it cannot be written";
 
     /// <summary>The texts that <see cref="StandAt"/> writes, as the store being read holds them.</summary>
     private static string[] StagedTexts() => [.. Staged.Select(key => Prefs.GetString(key))];
