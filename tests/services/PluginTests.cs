@@ -259,6 +259,21 @@ public class PluginTests
         Assert.Matches("^31 \"Kept\" at [0-9]+; 34 \"Later\" at [0-9]+$", NativeNotifications.GetAllNotifications());
     });
 
+    [Fact]
+    public void ALongTitleIsLoggedAsAQuoteAndHandedToTheDesktopCut() => Sandbox.Game(host =>
+    {
+        string title = "🏮" + new string('a', 200_000), message = new('m', 3);
+        File.WriteAllText(
+            Path.Combine(App.DataFolder, "notifications.json"),
+            $$"""[{"id":41,"title":"{{title}}","message":"{{message}}","targetTime":1000,"appVersion":"{{App.Options.Version}}"}]""");
+        host.LaunchAmongEmptyScenes();
+        host.Run(2);
+
+        Assert.Equal([$"{title[..40]}… | mmm"], Shown(host));
+        var shown = DesktopNotifier.Command(title, "a\0b").ArgumentList;
+        Assert.Equal(($"{title[..DesktopNotifier.MostShownLength]}…", "ab"), (shown[^2], shown[^1]));
+    });
+
     [Theory]
     [InlineData("pipe")]
     [InlineData("link to /dev/zero")]
