@@ -15,7 +15,7 @@ public sealed class NotificationPlugin : BridgeObject
 
     private static long NowMillis => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
 
-    private List<Entry> Saved => field ??= [.. Json.Load<List<Entry?>>(FilePath).OfType<Entry>()];
+    private List<Entry> Saved => field ??= Json.LoadList<Entry>(FilePath);
 
     private string LastIntent { get; set; } = "";
 
@@ -33,6 +33,14 @@ public sealed class NotificationPlugin : BridgeObject
     {
         var entry = Json.Parse<Entry>(json);
         entry.appVersion = App.Options.Version;
+
+        // One that could never be written would fail every save of the list after it.
+        if (!entry.CanBeWritten)
+        {
+            Log.Error($"Notification {entry.id} cannot be scheduled, since its texts are too long to be saved.");
+            return;
+        }
+
         Saved.RemoveAll(other => other.id == entry.id);
         Saved.Add(entry);
         Save();
@@ -48,7 +56,7 @@ public sealed class NotificationPlugin : BridgeObject
     public void restoreNotifications(IBridgeObject activity) => ShowDue();
 
     public string getAllSavedNotificationsString(IBridgeObject activity) =>
-        string.Join("; ", Saved.Select(entry => $"{entry.id} \"{entry.title}\" at {entry.targetTime}"));
+        string.Join("; ", Saved.Select(entry => $"{entry.id} \"{Log.Quote(entry.title ?? "")}\" at {entry.targetTime}"));
 
     /// <summary>The content of the notification shown last in this run.</summary>
     public string getLastIntentContent(IBridgeObject activity) => LastIntent;
@@ -111,7 +119,18 @@ public sealed class NotificationPlugin : BridgeObject
         due.Clear();
     }
 
-    private void Save() => Json.TrySave(FilePath, Saved);
+    /// <summary>A list that cannot be written is one error; the last good file stays whole, and the next save tries again.</summary>
+    private void Save()
+    {
+        try
+        {
+            Json.Save(FilePath, Saved);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The notifications could not be saved: {exception.Message}");
+        }
+    }
 
     /// <summary>What a desktop can use of the record that the game hands over. Times are milliseconds since 1970.</summary>
     public sealed class Entry
@@ -119,6 +138,10 @@ public sealed class NotificationPlugin : BridgeObject
         public int id;
         public string? title, message, intentInfo, appVersion;
         public long targetTime, repeatRate;
+
+        internal bool CanBeWritten => IsWritable(title) && IsWritable(message) && IsWritable(intentInfo) && IsWritable(appVersion);
+
+        private static bool IsWritable(string? text) => text is null || JsonTexts.IsWritable(text);
     }
 
     private sealed class Watch(NotificationPlugin plugin) : Component

@@ -29,7 +29,19 @@ public sealed class AndroidNotification : INativeNotification
             CancelObsoleteNotifications();
         }
 
-        CallNative("initNotification", Json.Write(builder));
+        // A text too long for the JSON writer costs this notification alone, and never the caller.
+        string json;
+        try
+        {
+            json = Json.Write(builder);
+        }
+        catch (ArgumentException exception)
+        {
+            Log.Error($"NativeNotifications: notification {builder.id} cannot be handed over: {exception.Message}");
+            return;
+        }
+
+        CallNative("initNotification", json);
     }
 
     private string? CallNative(string name, params object[] further)

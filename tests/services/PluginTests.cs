@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using Kelto;
 using Kelto.GameServices;
 using Kelto.SceneManagement;
@@ -107,7 +109,7 @@ public class PluginTests
         Sandbox.Game(
             host =>
             {
-                int Writes() => host.Logged.Count(entry => entry.Message.Contains("notifications.json\" cannot be written"));
+                int Writes() => host.Logged.Count(entry => entry.Message.StartsWith("The notifications could not be saved"));
                 host.LaunchAmongEmptyScenes();
                 host.Run(0.5f);
                 Assert.Equal((60, 1), (Shown(host).Count(), Writes()));
@@ -115,6 +117,7 @@ public class PluginTests
                 // Entries that repeat every millisecond are due at every pass, once a second, and a pass still costs one write.
                 host.Run(2);
                 Assert.Equal((60 + 40 + 40, 3), (Shown(host).Count(), Writes()));
+                host.TakeErrors("The notifications could not be saved");
             },
             data.Path);
     }
@@ -160,6 +163,166 @@ public class PluginTests
         Assert.Equal(["T | M"], Shown(host));
         Assert.Contains($"77 \"T\" at {long.MaxValue}", NativeNotifications.GetAllNotifications());
     });
+
+    [Fact]
+    public void AnEntryThatCannotBeReadWholeCostsOnlyItselfAndTheListIsKeptAsItStood()
+    {
+        using var data = new TempFolder();
+        string list = data.File("notifications.json");
+        Sandbox.Game(
+            host =>
+            {
+                string Entry(int id, string title, string more = "") =>
+                    $$"""{"id":{{id}},"title":"{{title}}","targetTime":4000000000000,"appVersion":"{{App.Options.Version}}"{{more}}}""";
+                string Deep(int depth) => new string('[', depth) + new string(']', depth);
+                byte[] before = Encoding.UTF8.GetBytes($"[{string.Join(',', (string[])[
+                    Entry(11, "First"),
+                    Entry(12, "Deep", $",\"later\":{Deep(100)}"),
+                    Entry(13, "Deeper", $",\"later\":{{\"a\":{Deep(1_000_000)}}}"),
+                    Entry(14, "Twice", ",\"title\":\"Again\""),
+                    Deep(1_000_000),
+                    """{"id":"fifteen"}""",
+                    Entry(16, "\\ud800"),
+                    "null",
+                    .. Enumerable.Repeat("""{"id":17,"targetTime":"soon"}""", 1000),
+                    Entry(18, "Last"),
+                ])}]");
+                File.WriteAllBytes(Path.Combine(App.DataFolder, "notifications.json"), before);
+                host.LaunchAmongEmptyScenes();
+                host.Run(5);
+
+                Assert.Matches("^11 \"First\".*; 12 \"Deep\".*; 13 \"Deeper\".*; 14 \"Again\".*; 18 \"Last\".*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                var told = host.Logged.Where(entry => entry.Message.StartsWith("notifications.json")).Select(entry => entry.Message).ToArray();
+                Assert.Equal(5, told.Length);
+                Assert.StartsWith("notifications.json: entry 2 is read without what does not belong in it: {\"id\":12", told[0]);
+                Assert.Contains("notifications.json: 1007 entries in all are left out or read in part.", told);
+                Assert.Equal(before, File.ReadAllBytes(Path.Combine(App.DataFolder, "notifications.json.damaged-1")));
+            },
+            data.Path);
+
+        // The list that was saved reads whole, and no second copy is kept.
+        Sandbox.Game(
+            host =>
+            {
+                host.LaunchAmongEmptyScenes();
+                host.Run(5);
+
+                Assert.Contains("; 18 \"Last\"", NativeNotifications.GetAllNotifications());
+                Assert.DoesNotContain(host.Logged, entry => entry.Message.StartsWith("notifications.json"));
+            },
+            data.Path);
+        Assert.False(Path.Exists(list + ".damaged-2"));
+    }
+
+    [Fact]
+    public void ATextTooLongToWriteBackCostsOnlyItsEntry() => Sandbox.Game(host =>
+    {
+        // As they stand in the file, both titles are 166,666,667 bytes; the first reads as one character fewer and so can be written.
+        byte[] letters = Encoding.ASCII.GetBytes(new string('a', JsonTexts.MostWritableLength + 1));
+        string list = Path.Combine(App.DataFolder, "notifications.json");
+        using (var file = File.Create(list))
+        {
+            void Write(string text) => file.Write(Encoding.UTF8.GetBytes(text));
+            string more = $"\",\"targetTime\":4000000000000,\"appVersion\":\"{App.Options.Version}\"}}";
+            Write("[{\"id\":21,\"title\":\"é");
+            file.Write(letters, 0, letters.Length - 2);
+            Write(more + ",{\"id\":22,\"title\":\"");
+            file.Write(letters);
+            Write(more + ",{\"id\":23,\"title\":\"Small" + more + "]");
+        }
+
+        host.LaunchAmongEmptyScenes();
+        host.Run(5);
+
+        Assert.Matches("^21 \"éa+…\" .*; 23 \"Small\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+        Assert.Single(host.Logged, entry => entry.Message.StartsWith("notifications.json: entry 2 is left out, since a name or text in it is too long"));
+        byte[] saved = File.ReadAllBytes(list);
+        Assert.Equal((true, false, true), (saved.AsSpan().IndexOf("\"id\":21"u8) >= 0, saved.AsSpan().IndexOf("\"id\":22"u8) >= 0, saved.AsSpan().IndexOf("\"id\":23"u8) >= 0));
+        Assert.True(new FileInfo(list + ".damaged-1").Length > 2L * JsonTexts.MostWritableLength);
+    });
+
+    [Fact]
+    public void ARecordWithATextTooLongToSaveIsRefusedAloneAndThrowsIntoNoCaller() => Sandbox.Game(host =>
+    {
+        string tooLong = new('a', JsonTexts.MostWritableLength + 1);
+        host.LaunchAmongEmptyScenes();
+        new NativeNotifications.Builder(31, "Kept", "M").DelaySeconds(600).Build();
+        new NativeNotifications.Builder(32, tooLong, "M").DelaySeconds(600).Build();
+        host.ExpectError("notification 32 cannot be handed over");
+
+        // Another caller of the plugin may hand over any JSON.
+        var plugin = ((LocalClassBridge)Phone.Bridge).Notifications;
+        plugin.initNotification(Phone.Bridge.Activity, """{"id":33,"targetTime":4000000000000,"message":""" + $"\"{tooLong}\"}}");
+        host.ExpectError("Notification 33 cannot be scheduled");
+        new NativeNotifications.Builder(34, "Later", "M").DelaySeconds(600).Build();
+
+        Assert.Matches("^31 \"Kept\" at [0-9]+; 34 \"Later\" at [0-9]+$", NativeNotifications.GetAllNotifications());
+    });
+
+    [Fact]
+    public void ALongTitleIsLoggedAsAQuoteAndHandedToTheDesktopCut() => Sandbox.Game(host =>
+    {
+        string title = "🏮" + new string('a', 200_000), message = new('m', 3);
+        File.WriteAllText(
+            Path.Combine(App.DataFolder, "notifications.json"),
+            $$"""[{"id":41,"title":"{{title}}","message":"{{message}}","targetTime":1000,"appVersion":"{{App.Options.Version}}"}]""");
+        host.LaunchAmongEmptyScenes();
+        host.Run(2);
+
+        Assert.Equal([$"{title[..40]}… | mmm"], Shown(host));
+        var shown = DesktopNotifier.Command(title, "a\0b").ArgumentList;
+        Assert.Equal(($"{title[..DesktopNotifier.MostShownLength]}…", "ab"), (shown[^2], shown[^1]));
+    });
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("folder")]
+    public void AListThatIsNoFileIsSetAsideAndTheStartGoesOn(string kind) => Sandbox.Game(host =>
+    {
+        string list = Path.Combine(App.DataFolder, "notifications.json");
+        switch (kind)
+        {
+            case "pipe":
+                Assert.Equal(0, MakeFifo(list, mode: 0b110_000_000));
+                break;
+            case "folder":
+                Directory.CreateDirectory(list);
+                break;
+            default:
+                File.CreateSymbolicLink(list, "/dev/zero");
+                break;
+        }
+
+        host.LaunchAmongEmptyScenes();
+        host.Run(5);
+
+        Assert.Single(host.Logged, entry => entry.Message.StartsWith($"\"{list}\" cannot be read and is set aside"));
+        Assert.Matches("^1 \"Toffee", NativeNotifications.GetAllNotifications());
+        Assert.Contains("\"id\":1,", File.ReadAllText(list));
+        Assert.True(Path.Exists(list + ".damaged-1"));
+    });
+
+    [Fact]
+    public void APlayerFileReadInPartIsKeptAsItStood()
+    {
+        using var data = new TempFolder();
+        string text = $$"""{"Achievements":{"coins":5},"Boards":{},"Later":{{new string('[', 100) + new string(']', 100)}}}""";
+        File.WriteAllText(data.File("player.json"), text);
+        Sandbox.Bare(
+            host =>
+            {
+                StartGameServices();
+                AuthManager.Authenticate();
+                AchievementsManager.ReportProgress("lanterns", 1);
+                AchievementsManager.ShowAchievementsUI();
+
+                Assert.Equal(["Achievements", "coins: 5\nlanterns: 1"], Fixtures.VisibleTexts());
+                Assert.Contains(host.Logged, entry => entry.Message.EndsWith("player.json\" is read without what does not belong in it."));
+            },
+            data.Path);
+        Assert.Equal(text, File.ReadAllText(data.File("player.json.damaged-1")));
+    }
 
     [Fact]
     public void ThePluginGetsItsRecordInOrderAfterObsoleteOnesAreDroppedOnce() => Sandbox.Bare(_ =>
@@ -219,6 +382,9 @@ public class PluginTests
 
     private static IEnumerable<string> Shown(TestHost host) =>
         host.Logged.Where(entry => entry.Message.StartsWith("Notification: ")).Select(entry => entry.Message["Notification: ".Length..]);
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 
     private sealed class RecordingPlugin : IBridgeObject
     {
