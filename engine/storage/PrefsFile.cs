@@ -288,6 +288,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
                 string quoted = why is null ? Log.Quote(key) : Log.Quote(written);
                 reader.Read();
                 int start = (int)reader.TokenStartIndex;
+                bool tooLong = reader.TokenType == JsonTokenType.String && !JsonTexts.IsWritable(reader.ValueSpan);
                 T value = default!;
                 bool fits = why is null && read(ref reader, out value);
                 reader.Skip();
@@ -295,6 +296,10 @@ internal sealed class PrefsFile(string path, bool readOnly)
                 {
                     // Written as it stands in the file, so that the log holds no broken text either.
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its name {why}.");
+                }
+                else if (tooLong)
+                {
+                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its text is too long to save.");
                 }
                 else if (!fits)
                 {

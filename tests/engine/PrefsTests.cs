@@ -100,6 +100,7 @@ public sealed class PrefsTests : IDisposable
                 Assert.Equal(partial ? 0 : Limit, Prefs.GetString("Long").Length);
                 Assert.Equal(partial && start == 0, host.Logged.Any(entry => entry.Kind == LogKind.Warning));
                 Assert.All(host.Logged, entry => Assert.InRange(entry.Message.Length, 0, 200));
+                Assert.Equal(kind.EndsWith("too long") && start == 0, host.Logged.Any(entry => entry.Message.Contains("too long to save")));
                 Prefs.SetInt("Start", start);
                 Prefs.Save();
             }, folder.Path);
