@@ -21,6 +21,18 @@ public static class Log
     /// <summary>A text as a log line quotes it: whole when short, else its start marked as cut, so that no value fills the log.</summary>
     public static string Quote(string text) => Quote(text, QuotedLength);
 
+    /// <summary>A text whole when it has at most <paramref name="most"/> characters, else its start, cut at a whole character and marked as cut.</summary>
+    public static string Quote(string text, int most)
+    {
+        if (text.Length <= most)
+        {
+            return text;
+        }
+
+        int cut = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
+        return $"{text[..cut]}…";
+    }
+
     /// <summary>
     /// UTF-8 as it stands in a file, quoted as <see cref="Quote(string)"/> does; a byte that is no text shows as U+FFFD. Only
     /// the start is decoded: no character takes more than four bytes, so it is enough to show that a longer text was cut.
@@ -59,17 +71,6 @@ public static class Log
                 Exception(exception);
             }
         }
-    }
-
-    private static string Quote(string text, int most)
-    {
-        if (text.Length <= most)
-        {
-            return text;
-        }
-
-        int cut = char.IsHighSurrogate(text[most - 1]) ? most - 1 : most;
-        return $"{text[..cut]}…";
     }
 
     private static string Bound(string message) => Quote(message, MostMessageLength);

@@ -44,8 +44,13 @@ public static class DataFiles
         }
     }
 
+    /// <summary>Moves a file, or whatever stands in its place, to the first free name of the form "name.damaged-N".</summary>
+    /// <exception cref="IOException">It cannot be moved.</exception>
+    /// <exception cref="UnauthorizedAccessException">It may not be moved.</exception>
+    public static void SetAside(string path) => Directory.Move(path, AsideName(path));
+
     /// <summary>The first free name of the form "name.damaged-N", for a file that is set aside or kept.</summary>
-    public static string AsideName(string path) =>
+    private static string AsideName(string path) =>
         Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
 
     /// <inheritdoc cref="WriteBytes"/>

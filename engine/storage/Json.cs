@@ -26,9 +26,6 @@ public static class Json
 
     private static readonly JsonReaderOptions Scanning = new() { AllowTrailingCommas = true, MaxDepth = int.MaxValue };
 
-    /// <summary>Some editors start a file with it; the text that follows is read as usual.</summary>
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
     private enum Reading
     {
         Whole,
@@ -169,7 +166,7 @@ public static class Json
         try
         {
             byte[] bytes = DataFiles.ReadBytes(path);
-            return bytes.AsMemory(bytes.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0);
+            return JsonTexts.WithoutByteOrderMark(bytes);
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
@@ -188,7 +185,7 @@ public static class Json
 
         try
         {
-            Directory.Move(path, DataFiles.AsideName(path));
+            DataFiles.SetAside(path);
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {

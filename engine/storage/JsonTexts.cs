@@ -8,6 +8,11 @@ public static class JsonTexts
     /// <summary>The most characters that a name or a text may have and still be written.</summary>
     public const int MostWritableLength = 1_000_000_000 / 6;
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>A file's text, past the byte order mark that some editors start a file with.</summary>
+    public static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] file) => file.AsMemory(file.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0);
+
     public static bool IsWritable(string text) => text.Length <= MostWritableLength;
 
     /// <summary>

@@ -16,9 +16,6 @@ internal sealed class PrefsData
 /// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
 internal sealed class PrefsFile(string path, bool readOnly)
 {
-    /// <summary>Some editors start a file with it; the text that follows is read as usual.</summary>
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
-
     /// <summary>
     /// As lenient as the game's other JSON files, since a hand editor easily leaves a comma after the last entry; and
     /// of any depth, since a value that does not belong is passed over in one pass however deep it is.
@@ -77,7 +74,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
                 return null;
             }
 
-            var (data, whole) = Parse(DataFiles.ReadBytes(file), Path.GetFileName(file));
+            var (data, whole) = Parse(JsonTexts.WithoutByteOrderMark(DataFiles.ReadBytes(file)).Span, Path.GetFileName(file));
             if (!whole && mayWrite)
             {
                 // What was left out would be gone with the next save.
@@ -104,7 +101,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         try
         {
-            Directory.Move(file, DataFiles.AsideName(file));
+            DataFiles.SetAside(file);
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
@@ -119,7 +116,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// </summary>
     private static (PrefsData Data, bool Whole) Parse(ReadOnlySpan<byte> json, string file)
     {
-        json = json.StartsWith(ByteOrderMark) ? json[ByteOrderMark.Length..] : json;
         var reader = new Utf8JsonReader(json, Leniency);
         var data = new PrefsData();
         var reading = new Reading(file);

@@ -41,15 +41,5 @@ internal static class DesktopNotifier
     }
 
     /// <summary>A text cut, where it is too long, at a whole character and marked as cut; a character that ends an argument goes.</summary>
-    private static string Shown(string text)
-    {
-        text = text.Replace("\0", "");
-        if (text.Length <= MostShownLength)
-        {
-            return text;
-        }
-
-        int cut = char.IsHighSurrogate(text[MostShownLength - 1]) ? MostShownLength - 1 : MostShownLength;
-        return $"{text[..cut]}…";
-    }
+    private static string Shown(string text) => Log.Quote(text.Replace("\0", ""), MostShownLength);
 }

@@ -49,7 +49,7 @@ public static class Saves
         }
 
         // Only names: a value may be as long as a file.
-        string named = string.Join(", ", unsaved.Take(KeysNamed).Select(Log.Quote));
+        string named = string.Join(", ", unsaved.Take(KeysNamed).Select(key => Log.Quote(key)));
         string more = unsaved.Length > KeysNamed ? $" and {unsaved.Length - KeysNamed} more" : "";
         string count = unsaved.Length == 1 ? "1 value that the game holds is" : $"{unsaved.Length} values that the game holds are";
         return $"The {what} was not saved: {WhyNotWritten}. {count} not in the save in the data folder: {named}{more}.";
