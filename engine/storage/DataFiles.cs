@@ -2,6 +2,10 @@ using System.Text;
 
 namespace Lanterns.Engine;
 
+/// <summary>A file is larger than its reader takes.</summary>
+public sealed class FileTooLargeException(string name, long length, long mostBytes)
+    : IOException(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{name} holds {length:N0} bytes, more than the {mostBytes:N0} that are read of it."));
+
 /// <summary>Reading and writing files in the data folder and its cache.</summary>
 public static class DataFiles
 {
@@ -18,18 +22,62 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// A file's bytes. One that holds nothing is refused unread, and with it anything that is no regular file: a pipe, a
-    /// device or a link to one has no size of its own, and reading it could stall the game or never end.
+    /// The most bytes that one file the game saves may take as it is written, escapes and layout included. It keeps every
+    /// save far inside what the JSON reader and writer can take, however its texts are spelled.
     /// </summary>
-    /// <exception cref="IOException">The file is missing, empty or no regular file, or cannot be read.</exception>
+    public const long Quota = 16 << 20;
+
+    /// <summary>
+    /// A file's bytes. One that holds nothing is refused unread, and with it anything that is no regular file: a pipe, a
+    /// device or a link to one has no size of its own, and reading it could stall the game or never end. So is one of
+    /// more than <paramref name="mostBytes"/>.
+    /// </summary>
+    /// <exception cref="IOException">The file is missing, empty, no regular file or too large, or cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
-    public static byte[] ReadBytes(string path)
+    public static byte[] ReadBytes(string path, long mostBytes = long.MaxValue)
     {
         var file = new FileInfo(path);
         var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        return target is { Exists: true, Length: > 0 }
-            ? File.ReadAllBytes(path)
-            : throw new IOException($"{file.Name} holds nothing that can be read, or is no regular file.");
+        return target switch
+        {
+            { Exists: true, Length: > 0 } when target.Length > mostBytes => throw new FileTooLargeException(file.Name, target.Length, mostBytes),
+            { Exists: true, Length: > 0 } => File.ReadAllBytes(path),
+            _ => throw new IOException($"{file.Name} holds nothing that can be read, or is no regular file."),
+        };
+    }
+
+    /// <inheritdoc cref="ReadBytes"/>
+    public static string ReadText(string path, long mostBytes = long.MaxValue) =>
+        Encoding.UTF8.GetString(JsonTexts.WithoutByteOrderMark(ReadBytes(path, mostBytes)).Span);
+
+    /// <summary>
+    /// Whether what stands at the name is a regular file of its own: not missing, and no folder, link, pipe or device.
+    /// An empty one is opened to tell, for reading and writing, since a pipe opened otherwise would hold the game until
+    /// something read or wrote it.
+    /// </summary>
+    public static bool IsRegularFile(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists || file.LinkTarget is not null)
+        {
+            return false;
+        }
+
+        if (file.Length > 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+            return stream.CanSeek;
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            // One that may not be opened is still a file; whoever uses it is told why.
+            return true;
+        }
     }
 
     /// <summary>
