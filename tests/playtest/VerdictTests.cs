@@ -12,15 +12,18 @@ public class VerdictTests
 {
     /// <summary>
     /// Another copy of the game holding the data folder leaves this one unable to save, as a read-only folder does, and
-    /// the game plays on from what it holds in memory. A campaign then replays the missions before the save's, and the
-    /// first replay's coins are not saved; a run that stages a save of its own cannot, so nothing is played.
+    /// the game would play on from what it holds in memory. The save there is the other copy's, and for the same seed it
+    /// holds what this run would stage and then win, so no run may take it for its own: each plays nothing, whatever the
+    /// save there holds, and says where that stands.
     /// </summary>
     [Theory]
-    [InlineData(29, 5, 0, 1, "campaign")]
-    [InlineData(31, 5, 500, 5, "mission", "5")]
-    [InlineData(31, 5, 500, 5, "monkey", "--from", "5", "--seconds", "1")]
-    [InlineData(31, 5, 500, 2, "bench", "real-time")]
-    public void AWinThatTheSaveOnDiskDoesNotShowFails(int progress, int territories, int coins, int failsAt, params string[] command)
+    [InlineData(5, 0, 100, 5, "The save at mission 5 did not reach the data folder", "mission", "5")]
+    [InlineData(31, 5, 500, 5, "The save at mission 5 did not reach the data folder", "mission", "5")]
+    [InlineData(5, 0, 100, 5, "The save at mission 5 did not reach the data folder", "monkey", "--from", "5", "--seconds", "1")]
+    [InlineData(2, 0, 100, 2, "The save at mission 2 did not reach the data folder", "bench", "real-time")]
+    [InlineData(29, 5, 0, 1, "Nothing that is played can be saved", "campaign")]
+    [InlineData(5, 0, 100, 1, "Nothing that is played can be saved", "monkey", "--from", "1", "--seconds", "1")]
+    public void ARunInAFolderThatAnotherCopyHoldsPlaysNothing(int progress, int territories, int coins, int mission, string reason, params string[] command)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("prefs.json"), Save(progress, territories, coins));
@@ -29,15 +32,9 @@ public class VerdictTests
             using var run = new RunningProgram("playtest", [.. command, "--data-dir", folder.Path]);
 
             Assert.NotEqual(0, run.WaitForExit());
-            string[] lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            Assert.All(lines[..^1], line => Assert.Contains("\"result\":\"won\"", line));
-            Assert.StartsWith($"{{\"mission\":{failsAt},\"result\":\"unsaved\"", lines[^1]);
-            if (command is not ["campaign"])
-            {
-                Assert.Single(lines);
-                Assert.Contains("\"scenes\":[],", lines[0]);
-                Assert.Contains($"did not reach the data folder: another copy of the game holds the folder, or it cannot be written. It stands at mission {progress} with {coins} coins.", lines[0]);
-            }
+            string line = Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.StartsWith($"{{\"mission\":{mission},\"result\":\"unsaved\",\"scenes\":[],", line);
+            Assert.Contains($"{reason}: another copy of the game holds the folder, or it cannot be written. It stands at mission {progress} with {coins} coins.", line);
         }
 
         Assert.Equal(Save(progress, territories, coins), File.ReadAllText(folder.File("prefs.json")));
@@ -132,30 +129,10 @@ public class VerdictTests
     }
 
     /// <summary>
-    /// The monkey begins from no save at all, so there is nothing to stage; what its play leaves in a folder held by
-    /// another copy never reaches the disk, and the run fails for it.
-    /// </summary>
-    [Fact]
-    public void PlayThatTheGameCouldNotSaveFailsTheMonkey()
-    {
-        using var folder = new TempFolder();
-        using (HoldFolder(folder))
-        {
-            using var run = new RunningProgram("playtest", ["monkey", "--from", "1", "--seconds", "1", "--data-dir", folder.Path]);
-
-            Assert.NotEqual(0, run.WaitForExit());
-            Assert.Contains(
-                "\"problem\":\"The play was not saved: another copy of the game holds the folder, or it cannot be written. ",
-                run.Output);
-        }
-
-        Assert.False(File.Exists(folder.File("prefs.json")));
-    }
-
-    /// <summary>
     /// The tester finds what a player would on starting the game again: the backup when prefs.json is gone, a file with a
     /// byte-order mark or a comma after the last entry, counts held within the game's own ranges, and the entries that
-    /// stand whole beside one that does not. In a folder held by another copy, the reason tells where the save stands.
+    /// stand whole beside one that does not. In a folder held by another copy, the save is that copy's: what it holds is
+    /// no save of this run's, and the reason tells where it stands.
     /// </summary>
     [Theory]
     [InlineData("prefs.json.bak", "{\"strings\":{SAVE}}", 5, 100)]
@@ -175,14 +152,19 @@ public class VerdictTests
         {
             Assert.Equal((progress, coins), Saves.Saved());
 
-            // Staging what the save holds writes nothing; and a mission beyond it cannot be staged in a held folder.
+            // Staging what the save holds writes nothing, and the game holds just what the save does.
             Saves.StandAt(5);
-            Assert.Null(Saves.WhyNotStaged(5));
-            if (held)
+            if (!held)
             {
-                Saves.StandAt(6);
-                Assert.EndsWith($"cannot be written. It stands at mission {progress} with {coins} coins.", Saves.WhyNotStaged(6));
+                Assert.Null(Saves.WhyNotStaged(5));
+                Assert.Null(Saves.WhyNotSaved("win"));
+                return;
             }
+
+            Assert.EndsWith($"cannot be written. It stands at mission {progress} with {coins} coins.", Saves.WhyNotStaged(5));
+            Assert.Equal("The win was not saved: another copy of the game holds the folder, or it cannot be written.", Saves.WhyNotSaved("win"));
+            Saves.StandAt(6);
+            Assert.EndsWith($"cannot be written. It stands at mission {progress} with {coins} coins.", Saves.WhyNotStaged(6));
         }, folder.Path);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Lanterns.Desktop;
 using Lanterns.Game;
@@ -8,8 +7,6 @@ namespace Lanterns.Playtest;
 /// <summary>Measures speed and memory. The figures mean something only for a published build on an otherwise idle machine.</summary>
 internal static class Bench
 {
-    private const int StartUps = 5;
-
     /// <summary>A flight that starts without a cut scene, and how long of it and of the untouched title is watched in real time.</summary>
     private const int Flight = 2;
     private const float TitleSeconds = 10, FlightSeconds = 20;
@@ -22,7 +19,11 @@ internal static class Bench
             return false;
         }
 
-        MeasureStartUp(Path.Combine(options.DataFolder, "start-up"), size);
+        if (!StartUp.Measure(Path.Combine(options.DataFolder, "start-up"), size))
+        {
+            return false;
+        }
+
         bool passed = MeasureScenes(options, play, missions);
 
         // Last, so that the scenes are measured as before; side by side, since the machine's other work weighs on all three alike.
@@ -123,29 +124,4 @@ internal static class Bench
         Output.Print(costs.Summarize());
         return true;
     }
-
-    /// <summary>Starts the game's own executable a few times and reads from its log when the first picture came.</summary>
-    private static void MeasureStartUp(string dataFolder, string size)
-    {
-        var times = new List<double>();
-        for (int run = 0; run < StartUps; run++)
-        {
-            string folder = $"{dataFolder}-{run}", log = Path.Combine(folder, "log.txt");
-            using var game = FreshProcess.Start("lanterns", "--data-dir", folder, "--size", size);
-            string? line = null;
-            while (line is null && !game.WaitForExit(milliseconds: 200))
-            {
-                line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(TellsOfFirstPicture) : null;
-            }
-
-            game.Kill();
-            game.WaitForExit();
-            string milliseconds = line?.Split(' ')[^1] ?? throw new InvalidOperationException("The game ended before its first picture.");
-            times.Add(double.Parse(milliseconds, CultureInfo.InvariantCulture));
-        }
-
-        Output.Print(new { Scene = "(start)", StartMs = Spread.Of(times).Median });
-    }
-
-    private static bool TellsOfFirstPicture(string logLine) => logLine.Contains(WindowHost.FirstPictureLine, StringComparison.Ordinal);
 }

@@ -11,16 +11,14 @@ internal static class Missions
     public static bool Stage(PlayHost host, int mission)
     {
         Saves.StandAt(mission);
-        if (Saves.WhyNotStaged(mission) is { } problem)
-        {
-            Output.Print(new MissionReport(mission, "unsaved", [], 0, Saves.Coins, host.TakeErrors().Count) { Problem = problem });
-            return false;
-        }
-
-        return true;
+        return Proceeds(host, mission, Saves.WhyNotStaged(mission));
     }
 
-    public static bool PlayCampaign(PlayHost host) => PlayInTurn(host, Enumerable.Range(1, Campaign.MissionCount).Select(mission => new Goal(mission)));
+    /// <summary>For a run from no save: false, with the reason printed, when nothing that it plays could be saved.</summary>
+    public static bool CanSave(PlayHost host) => Proceeds(host, 1, Saves.WhyNothingCanBeSaved());
+
+    public static bool PlayCampaign(PlayHost host) =>
+        CanSave(host) && PlayInTurn(host, Enumerable.Range(1, Campaign.MissionCount).Select(mission => new Goal(mission)));
 
     public static bool PlayInTurn(PlayHost host, IEnumerable<Goal> goals)
     {
@@ -38,5 +36,16 @@ internal static class Missions
 
             return report.Passed;
         });
+    }
+
+    /// <summary>True when there is no problem; else the mission is reported unsaved and unplayed.</summary>
+    private static bool Proceeds(PlayHost host, int mission, string? problem)
+    {
+        if (problem is not null)
+        {
+            Output.Print(new MissionReport(mission, "unsaved", [], 0, Saves.Coins, host.TakeErrors().Count) { Problem = problem });
+        }
+
+        return problem is null;
     }
 }

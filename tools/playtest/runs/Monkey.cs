@@ -33,7 +33,7 @@ internal sealed class Monkey(PlayHost host)
     /// <param name="mission">Where the save stands at first; at mission 1 there is none.</param>
     public bool Run(float seconds, int mission)
     {
-        if (mission > 1 && !Missions.Stage(host, mission))
+        if (mission > 1 ? !Missions.Stage(host, mission) : !Missions.CanSave(host))
         {
             return false;
         }

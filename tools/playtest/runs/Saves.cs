@@ -45,7 +45,8 @@ public static class Saves
         string[] unsaved = Prefs.UnsavedKeys();
         if (unsaved is [])
         {
-            return null;
+            // The save there may be another copy's, holding what that one played: the same, for the same seed.
+            return App.OwnsDataFolder ? null : $"The {what} was not saved: {WhyNotWritten}.";
         }
 
         // Only names: a value may be as long as a file.
@@ -69,18 +70,28 @@ public static class Saves
 
     /// <summary>
     /// Why the save that <see cref="StandAt"/> wrote is not in the data folder, or null when it is. A game that cannot save
-    /// plays on from what it holds, and would win what no player could come back to.
+    /// plays on from what it holds, and would win what no player could come back to. A game that does not own the folder
+    /// wrote nothing there, even when the save that stands there holds the same.
     /// </summary>
     public static string? WhyNotStaged(int mission)
     {
         var (texts, saved) = Prefs.AsSaved(() => (StagedTexts(), Held));
-        if (texts.SequenceEqual(StagedTexts()))
+        if (App.OwnsDataFolder && texts.SequenceEqual(StagedTexts()))
         {
             return null;
         }
 
-        return $"The save at mission {mission} did not reach the data folder: {WhyNotWritten}. It stands at mission {saved.Progress} with {saved.Coins} coins.";
+        return $"The save at mission {mission} did not reach the data folder: {WhyNotWritten}. {Where(saved)}";
     }
+
+    /// <summary>
+    /// Why nothing that a run from no save plays can reach the data folder, or null when the game owns it: the save that
+    /// stands there is another copy's, or none.
+    /// </summary>
+    public static string? WhyNothingCanBeSaved() =>
+        App.OwnsDataFolder ? null : $"Nothing that is played can be saved: {WhyNotWritten}. {Where(Saved())}";
+
+    private static string Where((int Progress, int Coins) saved) => $"It stands at mission {saved.Progress} with {saved.Coins} coins.";
 
     /// <summary>Why the game could not write its save.</summary>
     private static string WhyNotWritten =>
