@@ -87,6 +87,36 @@ public class DataFolderTests
         Sandbox.Bare(static host => Assert.Equal("40", Prefs.GetString("Money")), folder.Path);
     }
 
+    /// <summary>
+    /// Whatever at a bounded file's name is no regular file of its own is moved where a full file goes, and whatever at
+    /// that name is no file is set aside: every line is written, to a file of the game's own, within the bound, and a
+    /// file a link led to is left as it was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(NoFiles))]
+    public void WhateverIsNoFileOfItsOwnMakesWayForABoundedFile(string kind)
+    {
+        using var folder = new TempFolder();
+        string log = folder.File("log.txt"), old = log + ".old", elsewhere = folder.File("elsewhere");
+        File.WriteAllText(elsewhere, "kept");
+        Make(kind, log, elsewhere);
+        Directory.CreateDirectory(old);
+        File.WriteAllText(Path.Combine(old, "inside"), "kept");
+
+        var file = new BoundedFile(log, maxBytes: 100);
+        for (int line = 0; line < 20; line++)
+        {
+            Assert.True(file.AppendLine($"line {line:D2} of the log"), $"Line {line} was not written.");
+            Assert.True(DataFiles.IsRegularFile(log));
+            Assert.InRange(new FileInfo(log).Length, 1, 100 + 20);
+        }
+
+        Assert.EndsWith("line 19 of the log\n", File.ReadAllText(log));
+        Assert.True(DataFiles.IsRegularFile(old));
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(old + ".damaged-1", "inside")));
+    }
+
     private static void Make(string kind, string place, string elsewhere)
     {
         switch (kind)
