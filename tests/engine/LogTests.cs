@@ -1,4 +1,5 @@
 using System.Text;
+using Lanterns.Platform;
 
 namespace Lanterns.Tests.Engine;
 
@@ -25,7 +26,7 @@ public sealed class LogTests : IDisposable
     }
 
     /// <summary>
-    /// A name from a save, an exception's message and the exceptions inside it start no line of their own and reach
+    /// A name from a save or from remote values, an exception's message and the exceptions inside it start no line of their own and reach
     /// neither the file nor the console with a control character. The game's own lines stay whole, and every message
     /// keeps the line's bound after its escapes.
     /// </summary>
@@ -35,12 +36,15 @@ public sealed class LogTests : IDisposable
         File.WriteAllText(folder.File("prefs.json"), "{\"strings\": {\"Money\": \"40\"}, \"x\\nError: forged line\\u001b[31m\": {}}");
         Sandbox.Bare(host =>
         {
+            File.WriteAllText(Path.Combine(App.DataFolder, "remote.json"), "{\"x\\nError: forged line\\u001b[31m\": tru}");
+            Assert.Equal(7, new LocalRemoteValues().GetInt("Any", 7));
             Log.Exception(new InvalidOperationException(Forged, new FormatException(Forged)));
             Log.Warning(new string('\u001B', 10_000));
             Log.Warning("The game's own message\nover two lines.");
             var logged = host.Logged;
             Assert.Contains(logged, entry => entry.Message.Contains(@"""x\nError: forged line\u001B[31m"" is left out"));
             Assert.Contains(logged, entry => entry.Message == @"InvalidOperationException: x\nError: forged line\u001B[31m");
+            Assert.Contains(logged, entry => entry.Message.StartsWith("Remote values are malformed", StringComparison.Ordinal) && entry.Message.Contains(@"x\nError"));
             Assert.All(logged, entry => Assert.InRange(entry.Message.Length, 1, 2_001));
             Assert.All(logged, entry => Assert.DoesNotContain('\u001B', entry.Message + entry.StackTrace));
             Assert.Contains(logged, entry => entry.Message == "The game's own message\nover two lines.");
