@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
@@ -16,14 +15,6 @@ public static class Log
 
     /// <summary>The most of a message that a line holds, whatever it quotes, so that the log keeps its bound.</summary>
     private const int MostMessageLength = 2_000;
-
-    /// <summary>The characters that a line of the log never holds as they are: the C0 and C1 controls, delete, and the line and paragraph separators.</summary>
-    private static readonly string AllControls =
-        string.Concat(Enumerable.Range(0, 0xA0).Where(code => code is < 0x20 or >= 0x7F).Select(code => (char)code)) + "\u2028\u2029";
-
-    private static readonly SearchValues<char> Controls = SearchValues.Create(AllControls);
-
-    private static readonly SearchValues<char> ControlsButLineFeed = SearchValues.Create(AllControls.Replace("\n", ""));
 
     internal static BoundedFile? File { get; set; }
 
@@ -125,8 +116,7 @@ public static class Log
     /// </summary>
     private static string Shown(string text, int most, bool keepLineFeeds)
     {
-        var controls = keepLineFeeds ? ControlsButLineFeed : Controls;
-        int first = text.AsSpan(0, Math.Min(text.Length, most)).IndexOfAny(controls);
+        int first = FirstControl(text.AsSpan(0, Math.Min(text.Length, most)), keepLineFeeds);
         if (first < 0)
         {
             return Cut(text, most);
@@ -135,7 +125,7 @@ public static class Log
         var shown = new StringBuilder(text, 0, first, Math.Min(text.Length, most) + 16);
         for (int i = first; i < text.Length;)
         {
-            string? escape = controls.Contains(text[i]) ? Escape(text[i]) : null;
+            string? escape = IsControl(text[i], keepLineFeeds) ? Escape(text[i]) : null;
             int width = escape is null && char.IsSurrogatePair(text, i) ? 2 : 1;
             if (shown.Length + (escape?.Length ?? width) > most)
             {
@@ -156,6 +146,21 @@ public static class Log
 
         return shown.ToString();
     }
+
+    /// <summary>
+    /// Whether a line of the log may not hold the character as it is: a C0 or C1 control, delete, or the line or paragraph
+    /// separator, which some viewers break a line at.
+    /// </summary>
+    private static bool IsControl(char c, bool keepLineFeeds) => (char.IsControl(c) && !(keepLineFeeds && c == '\n')) || c is '\u2028' or '\u2029';
+
+    /// <summary>Where the first character stands that <see cref="IsControl"/> holds of, or -1; a search in ranges, as most texts have none.</summary>
+    private static int FirstControl(ReadOnlySpan<char> text, bool keepLineFeeds)
+    {
+        int c0 = keepLineFeeds ? Earliest(text.IndexOfAnyInRange('\0', '\t'), text.IndexOfAnyInRange('\v', '\u001F')) : text.IndexOfAnyInRange('\0', '\u001F');
+        return Earliest(Earliest(c0, text.IndexOfAnyInRange('\u007F', '\u009F')), text.IndexOfAny('\u2028', '\u2029'));
+    }
+
+    private static int Earliest(int one, int other) => one < 0 || (other >= 0 && other < one) ? other : one;
 
     private static string Escape(char control) => control switch
     {
