@@ -97,17 +97,35 @@ public static class App
         folderLock = null;
     }
 
+    /// <summary>
+    /// Takes the lock that keeps every other copy of the game from writing in the data folder, and opens the log. Whatever
+    /// stands in the lock's place and is no regular file of its own, such as a folder, a link, a pipe or a device, is set
+    /// aside first, so that it cannot keep the game from saving. A regular file is never set aside: another copy may hold it.
+    /// </summary>
     private static void ClaimDataFolder()
     {
+        string lockFile = Path.Combine(DataFolder, "lock");
+        bool setAside = false;
         try
         {
             Directory.CreateDirectory(DataFolder);
-            folderLock = new(Path.Combine(DataFolder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (!DataFiles.IsRegularFile(lockFile) && Path.Exists(lockFile))
+            {
+                DataFiles.SetAside(lockFile);
+                setAside = true;
+            }
+
+            folderLock = new(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             Log.File = new(Path.Combine(DataFolder, "log.txt"));
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Warning($"The data folder is in use or cannot be written, so nothing will be saved: {exception.Message}");
+            Log.Warning($"The data folder is in use or cannot be written, so nothing will be saved: {Log.MessageOf(exception)}");
+        }
+
+        if (setAside && OwnsDataFolder)
+        {
+            Log.Warning("The lock of the data folder was no regular file, so it is set aside and a new one is taken.");
         }
     }
 

@@ -1,6 +1,11 @@
 namespace Lanterns.Engine;
 
-/// <summary>A text file that is only appended to. When full it becomes "name.old", in place of the one before.</summary>
+/// <summary>
+/// A text file that is only appended to. When full it becomes "name.old", in place of the one before. Whatever stands at
+/// its name and is no regular file of its own, such as a folder, a link, a pipe or a device, is moved to "name.old" as a
+/// full file would be: the bound is measured on what is written, and nothing there loses or stalls a line. Anything at
+/// "name.old" that is no regular file is set aside first, so that a full file always has room to go.
+/// </summary>
 public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
 {
     private readonly Lock gate = new();
@@ -8,33 +13,67 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
     /// <summary>Safe on any thread. False when the line could not be written.</summary>
     public bool AppendLine(string line)
     {
+        var movedAway = Moved.Nothing;
+        bool written;
         lock (gate)
         {
             try
             {
-                if (new FileInfo(path) is { Exists: true } file && (file.Length >= maxBytes || ((file.Length == 0 || file.LinkTarget is not null) && !IsRegular(path))))
-                {
-                    file.MoveTo(path + ".old", overwrite: true);
-                }
-
+                movedAway = MakeRoom();
                 File.AppendAllText(path, line + "\n");
-                return true;
+                written = true;
             }
             catch (Exception exception) when (exception.IsFileFailure)
             {
-                return false;
+                written = false;
             }
         }
+
+        // Told once the file is free again, since the log itself may be the file.
+        if (movedAway.HasFlag(Moved.OldSetAside))
+        {
+            Log.Warning($"{Path.GetFileName(path)}.old was no regular file, so it is set aside.");
+        }
+
+        if (movedAway.HasFlag(Moved.NoFile))
+        {
+            Log.Warning($"{Path.GetFileName(path)} was no regular file, so it is moved to {Path.GetFileName(path)}.old and a new one is begun.");
+        }
+
+        return written;
     }
 
-    /// <summary>
-    /// Whether the file can be sought in, as a regular file can and a pipe cannot. Asked of an empty file or a link,
-    /// since a pipe has no size. Opened for reading too, as a pipe opened for writing alone would hold the game until
-    /// something read it.
-    /// </summary>
-    private static bool IsRegular(string path)
+    /// <summary>Moves a full file to "name.old", and with it anything at the name that is no regular file.</summary>
+    private Moved MakeRoom()
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-        return file.CanSeek;
+        bool isFile = DataFiles.IsRegularFile(path);
+        if (isFile ? new FileInfo(path).Length < maxBytes : !Path.Exists(path))
+        {
+            return Moved.Nothing;
+        }
+
+        var moved = isFile ? Moved.Nothing : Moved.NoFile;
+        string old = path + ".old";
+        if (DataFiles.IsRegularFile(old))
+        {
+            File.Delete(old);
+        }
+        else if (Path.Exists(old))
+        {
+            DataFiles.SetAside(old);
+            moved |= Moved.OldSetAside;
+        }
+
+        // A move of a folder's kind renames whatever stands there: a file, a folder, a link, a pipe or a device.
+        Directory.Move(path, old);
+        return moved;
+    }
+
+    [Flags]
+    private enum Moved
+    {
+        Nothing = 0,
+        NoFile = 1,
+        OldSetAside = 2,
     }
 }

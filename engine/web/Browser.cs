@@ -9,7 +9,7 @@ public static class Browser
     /// <summary>Only http and https links are opened, since other schemes can start programs. Every request is logged.</summary>
     public static void Open(string url)
     {
-        Log.Info("Open link: " + url);
+        Log.Info("Open link: " + Log.OneLine(url));
         if (Network.WebAddress(url) is not { } address || App.Options.IsUnattended)
         {
             return;

@@ -68,7 +68,7 @@ public sealed class WebRequest : Wait, IDisposable
     {
         if (Network.WebAddress(Url) is not { } address)
         {
-            return ([], $"\"{Url}\" is no web address");
+            return ([], $"\"{Log.OneLine(Url)}\" is no web address");
         }
 
         try
@@ -85,7 +85,7 @@ public sealed class WebRequest : Wait, IDisposable
         }
         catch (Exception exception)
         {
-            return ([], exception.Message);
+            return ([], Log.MessageOf(exception));
         }
     }
 

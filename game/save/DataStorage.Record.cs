@@ -37,7 +37,7 @@ public static partial class DataStorage
         }
         catch (Exception e) when (e is FormatException or JsonException)
         {
-            KeltoDebug.Game.Warning($"The saved \"{PlayerPrefsName.GameSaveData}\" cannot be read: {e.Message}");
+            KeltoDebug.Game.Warning($"The saved \"{PlayerPrefsName.GameSaveData}\" cannot be read: {Log.MessageOf(e)}");
             return data = new();
         }
     }

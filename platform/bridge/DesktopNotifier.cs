@@ -41,5 +41,5 @@ internal static class DesktopNotifier
     }
 
     /// <summary>A text cut, where it is too long, at a whole character and marked as cut; a character that ends an argument goes.</summary>
-    private static string Shown(string text) => Log.Quote(text.Replace("\0", ""), MostShownLength);
+    private static string Shown(string text) => Log.Cut(text.Replace("\0", ""), MostShownLength);
 }

@@ -69,7 +69,7 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
         }
         catch (JsonException exception)
         {
-            Log.Warning("Remote values are malformed: " + exception.Message);
+            Log.Warning("Remote values are malformed: " + Log.MessageOf(exception));
             return null;
         }
     }

@@ -78,8 +78,8 @@ public static partial class NativeNotifications
             instance.InitNotification(this);
             if (App.IsDebugBuild)
             {
-                Log.Info($"Build NativeNotification Id: {id}\nMsg: {title} | {message}\nTime: {targetTime} Repeat: {repeatRate}\nStyle: {styleName}"
-                    + $"\nBackground: {backgroundName}\nSmall Icon: {smallIconName}\nIcon: {visibleIcon}\nTarget URL: {url}");
+                Log.Info($"Build NativeNotification Id: {id}\nMsg: {Log.OneLine(title)} | {Log.OneLine(message)}\nTime: {targetTime} Repeat: {repeatRate}\nStyle: {styleName}"
+                    + $"\nBackground: {backgroundName}\nSmall Icon: {smallIconName}\nIcon: {visibleIcon}\nTarget URL: {Log.OneLine(url)}");
             }
         }
 

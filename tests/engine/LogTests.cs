@@ -1,0 +1,60 @@
+using System.Text;
+using Lanterns.Platform;
+
+namespace Lanterns.Tests.Engine;
+
+public sealed class LogTests : IDisposable
+{
+    private const string Forged = "x\nError: forged line\u001B[31m";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>A quoted text shows every control character escaped, and keeps its bound however many it holds.</summary>
+    [Theory]
+    [InlineData(Forged, @"x\nError: forged line\u001B[31m")]
+    [InlineData("a\r\tb\0\u007F\u0085\u009B\u2028", @"a\r\tb\u0000\u007F\u0085\u009B\u2028")]
+    [InlineData("é🥚 plain text", "é🥚 plain text")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\nb", @"aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\n…")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa\u001B", "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa…")]
+    [InlineData("aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa🥚", "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa…")]
+    public void AQuoteEscapesControlsAndKeepsItsLength(string text, string quoted)
+    {
+        Assert.Equal(quoted, Log.Quote(text));
+        Assert.Equal(quoted, Log.Quote(Encoding.UTF8.GetBytes(text)));
+    }
+
+    /// <summary>
+    /// A name from a save or from remote values, an exception's message and the exceptions inside it start no line of their own and reach
+    /// neither the file nor the console with a control character. The game's own lines stay whole, and every message
+    /// keeps the line's bound after its escapes.
+    /// </summary>
+    [Fact]
+    public void NothingFromOutsideForgesALineOrColoursATerminal()
+    {
+        File.WriteAllText(folder.File("prefs.json"), "{\"strings\": {\"Money\": \"40\"}, \"x\\nError: forged line\\u001b[31m\": {}}");
+        Sandbox.Bare(host =>
+        {
+            File.WriteAllText(Path.Combine(App.DataFolder, "remote.json"), "{\"x\\nError: forged line\\u001b[31m\": tru}");
+            Assert.Equal(7, new LocalRemoteValues().GetInt("Any", 7));
+            Log.Exception(new InvalidOperationException(Forged, new FormatException(Forged)));
+            Log.Warning(new string('\u001B', 10_000));
+            Log.Warning("The game's own message\nover two lines.");
+            var logged = host.Logged;
+            Assert.Contains(logged, entry => entry.Message.Contains(@"""x\nError: forged line\u001B[31m"" is left out"));
+            Assert.Contains(logged, entry => entry.Message == @"InvalidOperationException: x\nError: forged line\u001B[31m");
+            Assert.Contains(logged, entry => entry.Message.StartsWith("Remote values are malformed", StringComparison.Ordinal) && entry.Message.Contains(@"x\nError"));
+            Assert.All(logged, entry => Assert.InRange(entry.Message.Length, 1, 2_001));
+            Assert.All(logged, entry => Assert.DoesNotContain('\u001B', entry.Message + entry.StackTrace));
+            Assert.Contains(logged, entry => entry.Message == "The game's own message\nover two lines.");
+            Assert.Single(host.TakeErrors("InvalidOperationException"));
+        }, folder.Path);
+
+        string[] lines = File.ReadAllLines(folder.File("log.txt"));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Error: forged", StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain('\u001B', line));
+        Assert.Contains(lines, line => line.Contains(@"System.FormatException: x\nError: forged line\u001B[31m", StringComparison.Ordinal));
+        Assert.Contains("over two lines.", lines);
+    }
+}
