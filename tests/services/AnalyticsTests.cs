@@ -60,6 +60,33 @@ public class AnalyticsTests
         }
     }
 
+    /// <summary>A remote.json that cannot be read whole, in either folder, costs the start nothing: the other one's values hold.</summary>
+    [Theory]
+    [InlineData("remote.json", "pipe", 3)]
+    [InlineData("remote.json", "/dev/zero", 3)]
+    [InlineData("remote.json", "too large", 3)]
+    [InlineData("cache/remote.json", "pipe", 7)]
+    [InlineData("cache/remote.json", "/dev/urandom", 7)]
+    [InlineData("cache/remote.json", "folder", 7)]
+    public Task ARemoteFileThatIsNoFileIsPassedOver(string name, string kind, int lives) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
+    {
+        string place = Path.Combine(App.DataFolder, name);
+        if (name.StartsWith("cache/", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(App.CacheFolder);
+        }
+        else
+        {
+            Json.Save(Path.Combine(App.CacheFolder, "remote.json"), new Dictionary<string, int> { ["lives"] = 3 });
+        }
+
+        OddFiles.Put(place, kind);
+
+        Assert.Equal(lives, RemoteConfig.GetInt("lives", 7));
+        Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith($"\"{place}\"", StringComparison.Ordinal));
+        Assert.Equal(lives == 7, Path.Exists(place + ".damaged-1"));
+    }));
+
     [Fact]
     public void OffAPhoneEveryValueIsItsDefault() => Sandbox.Bare(
         _ =>

@@ -23,11 +23,11 @@ public sealed class AssetBundleLoader : Component
     {
         try
         {
-            return VoiceBundle.Read(File.ReadAllBytes(file));
+            return StoredFiles.ReadBytes(file, setAside: true) is { } bytes ? VoiceBundle.Read(bytes) : null;
         }
         catch (Exception e) when (e.IsFileFailure || e is InvalidDataException)
         {
-            // Missing or damaged: it is fetched again.
+            // Damaged: it is fetched again.
             return null;
         }
     }

@@ -1,0 +1,73 @@
+namespace Lanterns.Engine;
+
+/// <summary>
+/// Reading the files that the game keeps beside its saves, in its data folder and cache: remote values, store records,
+/// cached texts, pictures and bundles. None of them is worth stalling the game for or running it out of memory, so one
+/// that cannot be read as it should is passed over, and whoever asked goes on without it.
+/// </summary>
+public static class StoredFiles
+{
+    /// <summary>
+    /// A file's bytes, or null. Nothing at the name gives null quietly. A folder, pipe, device, or a link to one, is
+    /// passed over unread, and so is a file larger than <see cref="DataFiles.Quota"/> or one that cannot be read; a
+    /// warning names each. Never throws, so it may be called from any thread.
+    /// </summary>
+    /// <param name="path">The file.</param>
+    /// <param name="setAside">
+    /// Whether what stands at the name, when it is no regular file, is moved to "name.damaged-N", as the game does for its
+    /// own caches, so that no later write of the file waits on it or fails for it.
+    /// </param>
+    public static byte[]? ReadBytes(string path, bool setAside) => Read(path, setAside, DataFiles.ReadBytes);
+
+    /// <summary>A file's text, read as UTF-8 without its byte order mark, or null.</summary>
+    /// <inheritdoc cref="ReadBytes"/>
+    public static string? ReadText(string path, bool setAside) => Read(path, setAside, DataFiles.ReadText);
+
+    private static T? Read<T>(string path, bool setAside, Func<string, long, T> read) where T : class
+    {
+        // A link whose target is gone still stands at the name, and is passed over like any other.
+        if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return read(path, DataFiles.Quota);
+        }
+        catch (FileTooLargeException exception)
+        {
+            Log.Warning($"\"{path}\" is not read: {exception.Message}");
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            if (DataFiles.IsRegularFile(path))
+            {
+                Log.Warning($"\"{path}\" cannot be read: {exception.Message}");
+            }
+            else if (setAside && App.OwnsDataFolder)
+            {
+                SetAside(path, exception.Message);
+            }
+            else
+            {
+                Log.Warning($"\"{path}\" is passed over: {exception.Message}");
+            }
+        }
+
+        return null;
+    }
+
+    private static void SetAside(string path, string why)
+    {
+        try
+        {
+            DataFiles.SetAside(path);
+            Log.Warning($"\"{path}\" is passed over and set aside: {why}");
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            Log.Warning($"\"{path}\" is passed over and cannot be set aside: {why} {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Lanterns.Tests.Engine;
+
+public class StoredFilesTests
+{
+    /// <summary>
+    /// Whatever stands at a cache's name, reading it ends at once and costs no more than the quota. What is no regular
+    /// file is set aside, so that the next write of the cache goes through; the same thing at a file of the player's own
+    /// is left where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("pipe", true)]
+    [InlineData("folder", true)]
+    [InlineData("/dev/zero", true)]
+    [InlineData("/dev/urandom", true)]
+    [InlineData("dangling link", true)]
+    [InlineData("link to folder", true)]
+    [InlineData("too large", false)]
+    [InlineData("empty", false)]
+    public Task WhatCannotBeReadIsPassedOverWithAWarning(string kind, bool setAside) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
+    {
+        string cache = Path.Combine(App.CacheFolder, "cached.json"), own = Path.Combine(App.DataFolder, "own.json");
+        OddFiles.Put(cache, kind);
+        OddFiles.Put(own, kind);
+
+        Assert.Null(StoredFiles.ReadText(cache, setAside: true));
+        Assert.Null(StoredFiles.ReadBytes(own, setAside: false));
+
+        Assert.Equal(setAside, Path.Exists(cache + ".damaged-1"));
+        Assert.False(Path.Exists(own + ".damaged-1"));
+        Assert.Equal(
+            [$"\"{cache}\"", $"\"{own}\""],
+            host.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message.Split(' ')[0]));
+        DataFiles.WriteText(cache, "{}");
+        Assert.Equal("{}", StoredFiles.ReadText(cache, setAside: true));
+    }));
+
+    [Fact]
+    public void AFileWithinTheQuotaIsReadWholeThroughALinkAndNothingThereIsNoWarning() => Sandbox.Bare(host =>
+    {
+        string file = Path.Combine(App.DataFolder, "values.json"), link = Path.Combine(App.DataFolder, "link.json");
+        File.WriteAllBytes(file, [0xEF, 0xBB, 0xBF, .. new byte[DataFiles.Quota - 3]]);
+        File.CreateSymbolicLink(link, file);
+
+        Assert.Equal((int)DataFiles.Quota, StoredFiles.ReadBytes(link, setAside: true)?.Length);
+        Assert.Equal((int)DataFiles.Quota - 3, StoredFiles.ReadText(file, setAside: true)?.Length);
+        Assert.Null(StoredFiles.ReadText(Path.Combine(App.CacheFolder, "missing.json"), setAside: true));
+        Assert.False(Path.Exists(link + ".damaged-1"));
+        Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
+    });
+}
