@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Lanterns.Engine;
 
 /// <summary>
@@ -22,6 +25,49 @@ public static class StoredFiles
     /// <summary>A file's text, read as UTF-8 without its byte order mark, or null.</summary>
     /// <inheritdoc cref="ReadBytes"/>
     public static string? ReadText(string path, bool setAside) => Read(path, setAside, DataFiles.ReadText);
+
+    /// <summary>
+    /// Writes a file whole, as <see cref="DataFiles.WriteBytes"/> does, unless it is larger than <see cref="DataFiles.Quota"/>:
+    /// one that could never be read back is not written, and a warning says so. The file stays as it was.
+    /// </summary>
+    /// <returns>Whether the bytes were written.</returns>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    public static bool WriteBytes(string path, byte[] bytes)
+    {
+        if (!FitsTheQuota(path, bytes.LongLength))
+        {
+            return false;
+        }
+
+        DataFiles.WriteBytes(path, bytes);
+        return true;
+    }
+
+    /// <summary>Writes a file's text as UTF-8, unless it would be larger than <see cref="DataFiles.Quota"/>.</summary>
+    /// <inheritdoc cref="WriteBytes"/>
+    public static bool WriteText(string path, string text)
+    {
+        // Measured first, so that a text far too long costs no copy; a character takes a byte at least.
+        if (!FitsTheQuota(path, text.Length > DataFiles.Quota ? text.Length : Encoding.UTF8.GetByteCount(text)))
+        {
+            return false;
+        }
+
+        DataFiles.WriteText(path, text);
+        return true;
+    }
+
+    private static bool FitsTheQuota(string path, long length)
+    {
+        if (length <= DataFiles.Quota)
+        {
+            return true;
+        }
+
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"\"{path}\" is not written: it would hold more than the {DataFiles.Quota:N0} bytes that are read of it."));
+        return false;
+    }
 
     private static T? Read<T>(string path, bool setAside, Func<string, long, T> read) where T : class
     {

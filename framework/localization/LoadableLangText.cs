@@ -83,7 +83,7 @@ public sealed class LoadableLangText : LoadableObject
         yield return null;
         if (parsed)
         {
-            Utils.Guard(() => DataFiles.WriteText(CachePath, request.Text), "LoadableLangText: Write cache error:");
+            Utils.Guard(() => StoredFiles.WriteText(CachePath, request.Text), "LoadableLangText: Write cache error:");
         }
     }
 }

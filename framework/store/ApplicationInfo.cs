@@ -101,7 +101,7 @@ public sealed class ApplicationInfo
         if (record is not null && !Utils.isEditor)
         {
             Utils.SetCurrentTimeToPref(updateTimeStampPref);
-            Utils.Guard(() => Json.Save(CachePath, record), "Save Curren Application info to cache");
+            Utils.Guard(() => StoredFiles.WriteText(CachePath, Json.Write(record)), "Save Curren Application info to cache");
         }
     }
 }

@@ -64,12 +64,25 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
         }
     }
 
+    /// <summary>Keeps the values for the next start. This runs where the answer came, so nothing is thrown from here.</summary>
+    private static void Cache(Dictionary<string, JsonElement> fresh)
+    {
+        try
+        {
+            StoredFiles.WriteText(CachePath, Json.Write(fresh));
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"\"{CachePath}\" cannot be written: {exception.Message}");
+        }
+    }
+
     private void Activate(string? text, Action done)
     {
         if (Parse(text) is { } fresh)
         {
             values = fresh;
-            Json.TrySave(CachePath, fresh);
+            Cache(fresh);
             Log.Guard(Updated);
         }
 

@@ -116,7 +116,7 @@ public static class LastPageAd
         };
         Utils.SetCurrentTimeToPref(UpdateTimeKey);
         AdsManager.current?.LastPage = content;
-        Utils.Guard(() => Json.Save(CachePath, content), "Save Last Page Ad Content to cache");
+        Utils.Guard(() => StoredFiles.WriteText(CachePath, Json.Write(content)), "Save Last Page Ad Content to cache");
     }
 
     private static string AndroidDestination(ApplicationInfo record) => StoreSettings.Address(

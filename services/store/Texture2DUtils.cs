@@ -26,7 +26,7 @@ public static class Texture2DUtils
     {
         if (ConstSettings.GetStorageIconPath(alias) is { } path)
         {
-            Utils.Guard(() => DataFiles.WriteBytes(path, EncodeToPNG(icon)), "Save Icon.");
+            Utils.Guard(() => StoredFiles.WriteBytes(path, EncodeToPNG(icon)), "Save Icon.");
         }
     }
 

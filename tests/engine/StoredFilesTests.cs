@@ -47,4 +47,36 @@ public class StoredFilesTests
         Assert.False(Path.Exists(link + ".damaged-1"));
         Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
     });
+
+    [Fact]
+    public void AFileThatCouldNotBeReadBackIsNotWrittenAndTheOldOneStays() => Sandbox.Bare(host =>
+    {
+        string file = Path.Combine(App.CacheFolder, "table.t");
+        Assert.True(StoredFiles.WriteText(file, "old"));
+
+        // Within the quota in characters, past it in bytes.
+        Assert.False(StoredFiles.WriteText(file, new string('é', (int)(DataFiles.Quota / 2) + 1)));
+        Assert.False(StoredFiles.WriteBytes(file, new byte[DataFiles.Quota + 1]));
+        Assert.Equal("old", StoredFiles.ReadText(file, setAside: true));
+        Assert.Equal(2, host.Logged.Count(entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith($"\"{file}\" is not written")));
+
+        Assert.True(StoredFiles.WriteBytes(file, new byte[DataFiles.Quota]));
+        Assert.Equal((int)DataFiles.Quota, StoredFiles.ReadBytes(file, setAside: true)?.Length);
+    });
+
+    [Fact]
+    public void ClearingOldBundlesDeletesNothingBehindALink() => Sandbox.Bare(_ =>
+    {
+        string elsewhere = Path.Combine(App.DataFolder, "elsewhere"), old = Path.Combine(App.DataFolder, "old");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(elsewhere).FullName, "photo.png"), "mine");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(old).FullName, "0"), "old");
+        OddFiles.Put(Path.GetDirectoryName(DownloadCache.PathOf("linked", 1))!, elsewhere);
+        Directory.Move(old, Path.GetDirectoryName(DownloadCache.PathOf("owned", 1))!);
+
+        DownloadCache.ClearOtherVersions("linked", 1);
+        DownloadCache.ClearOtherVersions("owned", 1);
+
+        Assert.True(File.Exists(Path.Combine(elsewhere, "photo.png")));
+        Assert.False(File.Exists(DownloadCache.PathOf("owned", 0)));
+    });
 }

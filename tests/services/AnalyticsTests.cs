@@ -88,6 +88,20 @@ public class AnalyticsTests
     }));
 
     [Fact]
+    public void FetchedValuesTooLargeToReadBackAreInForceButNotCached() => Sandbox.Bare(host =>
+    {
+        PlatformSettings.Current.RemoteValuesAddress = "https://values.test/toffee.json";
+        Network.Transport = new FakeWeb(_ => $$"""{"lives":3,"notes":"{{new string('é', (int)(DataFiles.Quota / 2))}}"}""");
+        host.EnterHome();
+        RemoteConfig.UpdateWhileSceneLoading();
+        host.Go("A");
+
+        Assert.Equal(3, RemoteConfig.GetInt("lives", 7));
+        Assert.False(Path.Exists(Path.Combine(App.CacheFolder, "remote.json")));
+        Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("remote.json\" is not written", StringComparison.Ordinal));
+    });
+
+    [Fact]
     public void OffAPhoneEveryValueIsItsDefault() => Sandbox.Bare(
         _ =>
         {

@@ -37,7 +37,7 @@ public sealed class AssetBundleLoader : Component
         try
         {
             var clips = download.Error is null ? VoiceBundle.Read(download.Bytes) : throw new IOException(download.Error);
-            Utils.Guard(() => DataFiles.WriteBytes(cacheFile, download.Bytes), nameof(AssetBundleLoader));
+            Utils.Guard(() => StoredFiles.WriteBytes(cacheFile, download.Bytes), nameof(AssetBundleLoader));
             return clips;
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
