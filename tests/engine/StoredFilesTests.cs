@@ -13,6 +13,7 @@ public class StoredFilesTests
     [InlineData("/dev/zero", true)]
     [InlineData("/dev/urandom", true)]
     [InlineData("dangling link", true)]
+    [InlineData("link loop", true)]
     [InlineData("link to folder", true)]
     [InlineData("too large", false)]
     [InlineData("empty", false)]

@@ -5,7 +5,7 @@ namespace Lanterns.Tests;
 /// <summary>Things that can stand at a file's name and are no file the game can read whole: pipes, devices, folders, links and huge files.</summary>
 public static class OddFiles
 {
-    /// <summary>Puts one kind of thing at the path, making its folder first: "pipe", "folder", "dangling link", "link to folder", "too large", "empty", or a link to the named device.</summary>
+    /// <summary>Puts one kind of thing at the path, making its folder first: "pipe", "folder", "dangling link", "link loop", "link to folder", "too large", "empty", or a link to the named device.</summary>
     public static void Put(string path, string kind)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -19,6 +19,9 @@ public static class OddFiles
                 break;
             case "dangling link":
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "link loop":
+                File.CreateSymbolicLink(path, path);
                 break;
             case "link to folder":
                 File.CreateSymbolicLink(path, Path.GetTempPath());
