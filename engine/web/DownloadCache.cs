@@ -11,7 +11,8 @@ public static class DownloadCache
     {
         try
         {
-            if (App.OwnsDataFolder && Directory.Exists(FolderOf(bundle)))
+            // A link in the folder's place may lead anywhere, and nothing there is the cache's to delete.
+            if (App.OwnsDataFolder && Directory.Exists(FolderOf(bundle)) && new DirectoryInfo(FolderOf(bundle)).LinkTarget is null)
             {
                 Array.ForEach([.. Directory.GetFiles(FolderOf(bundle)).Except([PathOf(bundle, version)])], File.Delete);
             }

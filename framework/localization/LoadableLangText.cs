@@ -61,12 +61,8 @@ public sealed class LoadableLangText : LoadableObject
 
     private bool TryReadCache()
     {
-        if (!File.Exists(CachePath))
-        {
-            return false;
-        }
-
-        if (Utils.Guard(() => Parse(File.ReadAllText(CachePath)), "LoadableLangText: Read cache error:") && result is null)
+        // A file that holds no table, or too large a one, is fetched again.
+        if (Utils.Guard(() => Parse(StoredFiles.ReadText(CachePath, setAside: true)), "LoadableLangText: Read cache error:") && result is null && File.Exists(CachePath))
         {
             Utils.Guard(() => File.Delete(CachePath), "LoadableLangText: Delete cache error:");
         }
@@ -87,7 +83,7 @@ public sealed class LoadableLangText : LoadableObject
         yield return null;
         if (parsed)
         {
-            Utils.Guard(() => DataFiles.WriteText(CachePath, request.Text), "LoadableLangText: Write cache error:");
+            Utils.Guard(() => StoredFiles.WriteText(CachePath, request.Text), "LoadableLangText: Write cache error:");
         }
     }
 }

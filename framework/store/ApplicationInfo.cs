@@ -50,9 +50,9 @@ public sealed class ApplicationInfo
     /// <summary>This app's record: the last one fetched, else the one shipped, else null.</summary>
     public static ApplicationInfo? GetCurrent()
     {
-        if (current is null && File.Exists(CachePath))
+        if (current is null && StoredFiles.ReadText(CachePath, setAside: true) is { } text)
         {
-            Utils.Guard(() => current = Json.Parse<ApplicationInfo>(File.ReadAllText(CachePath)), "Read AppStore Info from Cache");
+            Utils.Guard(() => current = Json.Parse<ApplicationInfo>(text), "Read AppStore Info from Cache");
         }
 
         return current ?? GetCurrentFromResources(Utils.GetTargetPlatform());
@@ -101,7 +101,7 @@ public sealed class ApplicationInfo
         if (record is not null && !Utils.isEditor)
         {
             Utils.SetCurrentTimeToPref(updateTimeStampPref);
-            Utils.Guard(() => Json.Save(CachePath, record), "Save Curren Application info to cache");
+            Utils.Guard(() => StoredFiles.WriteText(CachePath, Json.Write(record)), "Save Curren Application info to cache");
         }
     }
 }

@@ -164,7 +164,7 @@ public sealed class ApplicationInfoLoader(DevicePlatform platform, Action<Applic
         if (FindIcon(page) is not { } icon)
         {
             Log.Warning("Parse wrong Applciation page");
-            Utils.Guard(() => DataFiles.WriteText(Path.Combine(App.CacheFolder, FailedPageFile), text), "Save wrong Application page");
+            Utils.Guard(() => StoredFiles.WriteText(Path.Combine(App.CacheFolder, FailedPageFile), text), "Save wrong Application page");
             return null;
         }
 

@@ -19,7 +19,7 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
     private static string Address => PlatformSettings.Current.RemoteValuesAddress;
 
     /// <summary>A local file costs nothing to read, so its values are in force from the start.</summary>
-    private Dictionary<string, JsonElement> Values => values ??= Parse(Address.Length == 0 ? Read(LocalPath) : null) ?? Parse(Read(CachePath)) ?? [];
+    private Dictionary<string, JsonElement> Values => values ??= Parse(Address.Length == 0 ? ReadLocal() : null) ?? Parse(StoredFiles.ReadText(CachePath, setAside: true)) ?? [];
 
     public void ActivateCached(Action done)
     {
@@ -40,7 +40,7 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
             Log.Warning("Remote values are fetched over https only.");
         }
 
-        Activate(Read(LocalPath), done);
+        Activate(ReadLocal(), done);
     }
 
     public string GetText(string key) => Values[key].ValueKind == JsonValueKind.String ? Values[key].GetString()! : Values[key].GetRawText();
@@ -48,18 +48,8 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
     public int GetInt(string key, int fallback) =>
         Values.ContainsKey(key) && int.TryParse(GetText(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
 
-    private static string? Read(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
-        }
-        catch (Exception exception) when (exception.IsFileFailure)
-        {
-            Log.Warning("Remote values cannot be read: " + exception.Message);
-            return null;
-        }
-    }
+    /// <summary>The player's own file, which is left where it stands whatever it is.</summary>
+    private static string? ReadLocal() => StoredFiles.ReadText(LocalPath, setAside: false);
 
     private static Dictionary<string, JsonElement>? Parse(string? text)
     {
@@ -74,12 +64,25 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
         }
     }
 
+    /// <summary>Keeps the values for the next start. This runs where the answer came, so nothing is thrown from here.</summary>
+    private static void Cache(Dictionary<string, JsonElement> fresh)
+    {
+        try
+        {
+            StoredFiles.WriteText(CachePath, Json.Write(fresh));
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"\"{CachePath}\" cannot be written: {exception.Message}");
+        }
+    }
+
     private void Activate(string? text, Action done)
     {
         if (Parse(text) is { } fresh)
         {
             values = fresh;
-            Json.TrySave(CachePath, fresh);
+            Cache(fresh);
             Log.Guard(Updated);
         }
 

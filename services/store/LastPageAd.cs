@@ -44,9 +44,9 @@ public static class LastPageAd
     public static bool TryInitFromCache()
     {
         LastPageAdContent? cached = null;
-        if (File.Exists(CachePath))
+        if (StoredFiles.ReadText(CachePath, setAside: true) is { } text)
         {
-            Utils.Guard(() => cached = Json.Parse<LastPageAdContent>(File.ReadAllText(CachePath)), "Read Last Page Ad Content from Cache");
+            Utils.Guard(() => cached = Json.Parse<LastPageAdContent>(text), "Read Last Page Ad Content from Cache");
         }
 
         if (cached is not { destinationURL.Length: > 0 })
@@ -116,7 +116,7 @@ public static class LastPageAd
         };
         Utils.SetCurrentTimeToPref(UpdateTimeKey);
         AdsManager.current?.LastPage = content;
-        Utils.Guard(() => Json.Save(CachePath, content), "Save Last Page Ad Content to cache");
+        Utils.Guard(() => StoredFiles.WriteText(CachePath, Json.Write(content)), "Save Last Page Ad Content to cache");
     }
 
     private static string AndroidDestination(ApplicationInfo record) => StoreSettings.Address(

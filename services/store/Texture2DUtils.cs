@@ -14,7 +14,7 @@ public static class Texture2DUtils
 
     public static bool TryLoad(string? path, [NotNullWhen(true)] out SKBitmap? texture, SKColorType format = SKColorType.Rgba8888)
     {
-        texture = Read(path) is { } bytes ? Decode(bytes, format) : null;
+        texture = Read(path, setAside: false) is { } bytes ? Decode(bytes, format) : null;
         return texture is not null;
     }
 
@@ -26,14 +26,14 @@ public static class Texture2DUtils
     {
         if (ConstSettings.GetStorageIconPath(alias) is { } path)
         {
-            Utils.Guard(() => DataFiles.WriteBytes(path, EncodeToPNG(icon)), "Save Icon.");
+            Utils.Guard(() => StoredFiles.WriteBytes(path, EncodeToPNG(icon)), "Save Icon.");
         }
     }
 
     /// <summary>A file that holds no image is deleted, so that it will be fetched again.</summary>
     public static bool TryLoadSprite(string? path, [NotNullWhen(true)] out Sprite? sprite)
     {
-        sprite = Read(path) is { } bytes ? Sprite.FromImage(Path.GetFileNameWithoutExtension(path!), bytes) : null;
+        sprite = Read(path, setAside: true) is { } bytes ? Sprite.FromImage(Path.GetFileNameWithoutExtension(path!), bytes) : null;
         if (sprite is null && File.Exists(path))
         {
             Log.Warning("Can't read content at " + path);
@@ -46,16 +46,7 @@ public static class Texture2DUtils
     public static bool TryLoadIconFor(string alias, [NotNullWhen(true)] out Sprite? sprite) =>
         TryLoadSprite(ConstSettings.GetStorageIconPath(alias), out sprite);
 
-    private static byte[]? Read(string? path)
-    {
-        byte[]? bytes = null;
-        if (File.Exists(path))
-        {
-            Utils.Guard(() => bytes = File.ReadAllBytes(path), "Read texture");
-        }
-
-        return bytes;
-    }
+    private static byte[]? Read(string? path, bool setAside) => path is null ? null : StoredFiles.ReadBytes(path, setAside);
 
     private static SKBitmap? Decode(byte[] bytes, SKColorType format)
     {

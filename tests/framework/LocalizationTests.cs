@@ -113,6 +113,26 @@ public class LocalizationTests
         Assert.Contains("english", Assert.Single(Directory.GetFiles(cache)));
     }
 
+    /// <summary>A cached table that cannot be read whole stalls nothing: it is fetched again and the cache is written anew.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("too large")]
+    public Task ACachedTableThatIsNoFileIsFetchedAgain(string kind) => OddFiles.WithinAMinute(() =>
+    {
+        using var data = new TempFolder();
+        string cache = Path.Combine(data.Path, "cache", "CachedText");
+        StartWithTablesOnTheWeb(data.Path, RussianTable, expectedText: "Из сети", expectedRequests: 1);
+        string table = Assert.Single(Directory.GetFiles(cache));
+        File.Delete(table);
+        OddFiles.Put(table, kind);
+
+        StartWithTablesOnTheWeb(data.Path, RussianTable, expectedText: "Из сети", expectedRequests: 1);
+        StartWithTablesOnTheWeb(data.Path, null, expectedText: "Из сети", expectedRequests: 0);
+
+        Assert.Equal(kind != "too large", Path.Exists(table + ".damaged-1"));
+    });
+
     [Theory]
     [InlineData("..")]
     [InlineData("..\\..\\evil")]

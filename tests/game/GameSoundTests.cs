@@ -124,6 +124,29 @@ public class GameSoundTests
         Assert.Equal(sound ? 0 : 2, host.TakeErrors("WWW download had an error: ").Count);
     }, language: "Russian");
 
+    /// <summary>A cached bundle that cannot be read whole stalls nothing: it is fetched again, and the fresh copy is read from then on.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("folder")]
+    public Task A_sound_voice_bundle_cached_as_no_file_is_fetched_again(string kind) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
+    {
+        var server = new BundleServer("voices/hello.ogg");
+        Network.Transport = server;
+        string cache = DownloadCache.PathOf("Russian_android.zip", 1);
+        OddFiles.Put(cache, kind);
+        SoundEffectsController.SwitchLanguage("English");
+        for (int i = 0; i < 2; i++)
+        {
+            new SceneObject("Loader").Spawn().Add(new AssetBundleLoader { Host = "https://voices.example/" });
+            host.Step(4);
+        }
+
+        Assert.Equal(["/Russian_android.zip"], server.Asked);
+        Assert.True(SoundEffectsController.list_sound_effects is [{ Name: "hello", Length: 1 }]);
+        Assert.True(Path.Exists(cache + ".damaged-1"));
+    }, language: "Russian"));
+
     private static (Talker Talker, List<string> Told) StartTalker()
     {
         Fixtures.LoadSounds();

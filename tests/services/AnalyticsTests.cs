@@ -60,6 +60,47 @@ public class AnalyticsTests
         }
     }
 
+    /// <summary>A remote.json that cannot be read whole, in either folder, costs the start nothing: the other one's values hold.</summary>
+    [Theory]
+    [InlineData("remote.json", "pipe", 3)]
+    [InlineData("remote.json", "/dev/zero", 3)]
+    [InlineData("remote.json", "too large", 3)]
+    [InlineData("cache/remote.json", "pipe", 7)]
+    [InlineData("cache/remote.json", "/dev/urandom", 7)]
+    [InlineData("cache/remote.json", "folder", 7)]
+    public Task ARemoteFileThatIsNoFileIsPassedOver(string name, string kind, int lives) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
+    {
+        string place = Path.Combine(App.DataFolder, name);
+        if (name.StartsWith("cache/", StringComparison.Ordinal))
+        {
+            Directory.CreateDirectory(App.CacheFolder);
+        }
+        else
+        {
+            Json.Save(Path.Combine(App.CacheFolder, "remote.json"), new Dictionary<string, int> { ["lives"] = 3 });
+        }
+
+        OddFiles.Put(place, kind);
+
+        Assert.Equal(lives, RemoteConfig.GetInt("lives", 7));
+        Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.StartsWith($"\"{place}\"", StringComparison.Ordinal));
+        Assert.Equal(lives == 7, Path.Exists(place + ".damaged-1"));
+    }));
+
+    [Fact]
+    public void FetchedValuesTooLargeToReadBackAreInForceButNotCached() => Sandbox.Bare(host =>
+    {
+        PlatformSettings.Current.RemoteValuesAddress = "https://values.test/toffee.json";
+        Network.Transport = new FakeWeb(_ => $$"""{"lives":3,"notes":"{{new string('é', (int)(DataFiles.Quota / 2))}}"}""");
+        host.EnterHome();
+        RemoteConfig.UpdateWhileSceneLoading();
+        host.Go("A");
+
+        Assert.Equal(3, RemoteConfig.GetInt("lives", 7));
+        Assert.False(Path.Exists(Path.Combine(App.CacheFolder, "remote.json")));
+        Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("remote.json\" is not written", StringComparison.Ordinal));
+    });
+
     [Fact]
     public void OffAPhoneEveryValueIsItsDefault() => Sandbox.Bare(
         _ =>

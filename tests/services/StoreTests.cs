@@ -153,6 +153,33 @@ public class StoreTests
         Assert.False(Texture2DUtils.TryLoadIconFor(Alias, out icon) || File.Exists(path));
     });
 
+    /// <summary>Offline, the last-page advert, the app's record and an icon come from the cache; one that is no file stalls nothing and is set aside.</summary>
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/urandom")]
+    [InlineData("folder")]
+    public Task ACacheThatIsNoFileIsSetAsideAndTheDefaultsHold(string kind) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
+    {
+        string[] caches =
+        [
+            Path.Combine(App.CacheFolder, "LastPageAdTargetInfo.json"),
+            Path.Combine(App.CacheFolder, "AppStoreInfo.json"),
+            ConstSettings.GetStorageIconPath("kites")!,
+        ];
+        Array.ForEach(caches, cache => OddFiles.Put(cache, kind));
+        Network.Staged = Reachability.None;
+        InitLocalization.Init();
+
+        AdsManager.CreateManager();
+        host.Step(2);
+
+        Assert.Equal("Quonta Kids Games", AdsManager.current!.LastPage!.headline);
+        string? ownId = ApplicationInfo.GetCurrent()?.trackId;
+        Assert.Equal(ApplicationInfo.GetCurrentFromResources(DevicePlatform.Android)?.trackId, ownId);
+        Assert.False(Texture2DUtils.TryLoadIconFor("kites", out _));
+        Assert.All(caches, cache => Assert.True(Path.Exists(cache + ".damaged-1") && !Path.Exists(cache)));
+    }));
+
     [Theory]
     [InlineData("2.10.5", 2105)]
     [InlineData("", 1)]

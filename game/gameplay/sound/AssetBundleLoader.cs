@@ -23,11 +23,11 @@ public sealed class AssetBundleLoader : Component
     {
         try
         {
-            return VoiceBundle.Read(File.ReadAllBytes(file));
+            return StoredFiles.ReadBytes(file, setAside: true) is { } bytes ? VoiceBundle.Read(bytes) : null;
         }
         catch (Exception e) when (e.IsFileFailure || e is InvalidDataException)
         {
-            // Missing or damaged: it is fetched again.
+            // Damaged: it is fetched again.
             return null;
         }
     }
@@ -37,7 +37,7 @@ public sealed class AssetBundleLoader : Component
         try
         {
             var clips = download.Error is null ? VoiceBundle.Read(download.Bytes) : throw new IOException(download.Error);
-            Utils.Guard(() => DataFiles.WriteBytes(cacheFile, download.Bytes), nameof(AssetBundleLoader));
+            Utils.Guard(() => StoredFiles.WriteBytes(cacheFile, download.Bytes), nameof(AssetBundleLoader));
             return clips;
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
