@@ -73,17 +73,30 @@ public static class JsonTexts
                 whole &= !highHalf;
                 highHalf = false;
             }
+            else if (next == '\\' && at + 1 < raw.Length && raw[at + 1] != 'u')
+            {
+                // A run of escapes of one character each, such as a text of line breaks, in a loop of its own.
+                int start = at;
+                do
+                {
+                    char escaped = Unescaped(raw[at + 1]);
+                    written += escaped < 0x80 ? WrittenAscii[escaped] : 6;
+                    at += 2;
+                }
+                while (at + 1 < raw.Length && raw[at] == '\\' && raw[at + 1] != 'u' && written <= mostWritten);
+                characters += (at - start) / 2;
+                whole &= !highHalf;
+                highHalf = false;
+            }
             else if (next == '\\')
             {
-                // An escape is a backslash and one character, or "\u" and four hex digits; the reader has checked them,
-                // and one cut short by the end is counted as the backslash it is.
-                int size = at + 1 == raw.Length ? 1 : raw[at + 1] == 'u' && at + 6 <= raw.Length ? 6 : 2;
-                char escaped = size switch { 1 => '\\', 6 => (char)HexValue(raw.Slice(at + 2, 4)), _ => Unescaped(raw[at + 1]) };
-                at += size;
-                whole &= size > 1;
+                // "\u" and four hex digits, as the reader has checked; a backslash cut short by the end is counted as itself.
+                bool complete = at + 6 <= raw.Length && raw[at + 1] == 'u';
+                char escaped = complete ? (char)HexValue(raw.Slice(at + 2, 4)) : '\\';
+                at += complete ? 6 : 1;
                 characters++;
                 written += escaped < 0x80 ? WrittenAscii[escaped] : 6;
-                whole &= char.IsLowSurrogate(escaped) == highHalf;
+                whole &= complete && char.IsLowSurrogate(escaped) == highHalf;
                 highHalf = char.IsHighSurrogate(escaped);
             }
             else if (next < 0x80)
