@@ -37,6 +37,7 @@ internal sealed class PrefsData
         int length = 0;
         return value switch
         {
+            null => "null".Length,
             string text => JsonTexts.WrittenLength(text) + 2,
             int whole when whole.TryFormat(number, out length, provider: CultureInfo.InvariantCulture) => length,
             float real when real.TryFormat(number, out length, provider: CultureInfo.InvariantCulture) => length,
