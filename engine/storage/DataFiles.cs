@@ -81,8 +81,8 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// Has a copy of the file, as it stands now, kept beside it before it is next replaced: reading it left out something
-    /// that the next write would lose. One copy is made however often this is asked before that write.
+    /// Has the file, as it stands now, kept beside it when it is next replaced: reading it left out something that the next
+    /// write would lose. It is kept once, however often this is asked before that write.
     /// </summary>
     public static void KeepBeforeReplacing(string path)
     {
@@ -117,8 +117,9 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// Writes a draft beside the file and renames it over that. A file that is to be kept is copied aside first; when that
-    /// fails, so does the write, and the file stays as it is.
+    /// Writes a draft beside the file and renames it over that. A file that is to be kept is moved aside at that moment,
+    /// which costs no space; when the write fails, nothing is moved, the file stays as it is and no draft is left behind.
+    /// A folder, link, pipe or device in the draft's place or the file's is set aside first.
     /// </summary>
     internal static void Replace(string path, byte[] bytes, bool flushToDisk) => Replace(path, stream => stream.Write(bytes), flushToDisk);
 
@@ -126,34 +127,92 @@ public static class DataFiles
     internal static void Replace(string path, Action<Stream> write, bool flushToDisk)
     {
         string draft = path + ".new";
-
-        // Whatever stands in the draft's place goes first: a pipe there would hold the write until something read it.
-        File.Delete(draft);
-        using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+        ClearDraft(draft);
+        try
         {
+            using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
             write(stream);
             stream.Flush(flushToDisk);
         }
+        catch
+        {
+            // A draft cut short, by a full disk say, would only take space that the next write needs.
+            Discard(draft);
+            throw;
+        }
 
-        KeepIfAsked(path);
-        File.Move(draft, path, overwrite: true);
+        if (Path.Exists(path) && !IsRegularFile(path))
+        {
+            // No file can be renamed over a folder, and a link, pipe or device renamed over would be lost.
+            SetAsideInTheWay(path);
+        }
+
+        MoveIntoPlace(draft, path);
     }
 
-    private static void KeepIfAsked(string path)
+    /// <summary>
+    /// Frees the draft's name. A regular file there is a draft that a crash left behind; anything else, a folder, link,
+    /// pipe or device, is set aside, since a pipe would hold the write until something read it, and a folder would stop it.
+    /// </summary>
+    private static void ClearDraft(string draft)
     {
-        string full = Path.GetFullPath(path);
+        if (IsRegularFile(draft))
+        {
+            File.Delete(draft);
+        }
+        else if (File.Exists(draft) || Directory.Exists(draft))
+        {
+            SetAsideInTheWay(draft);
+        }
+    }
+
+    private static void SetAsideInTheWay(string path)
+    {
+        string aside = AsideName(path);
+        Directory.Move(path, aside);
+        Log.Warning($"{Path.GetFileName(path)} was no file the game can write, and is set aside as {Path.GetFileName(aside)}.");
+    }
+
+    private static void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception exception) when (exception.IsFileFailure)
+        {
+            // The failure that matters is the write's; the next write clears the draft's name again.
+        }
+    }
+
+    /// <summary>
+    /// Renames the draft over the file, moving the file aside first if it is to be kept. Between those two renames the
+    /// file's name is empty: a caller that keeps a second copy writes that copy first, so that a crash there loses nothing.
+    /// </summary>
+    private static void MoveIntoPlace(string draft, string path)
+    {
         lock (gate)
         {
-            if (!toKeep.Contains(full))
-            {
-                return;
-            }
-
-            if (Path.Exists(path))
+            string full = Path.GetFullPath(path);
+            if (toKeep.Contains(full) && Path.Exists(path))
             {
                 string kept = AsideName(path);
-                File.Copy(path, kept);
+                Directory.Move(path, kept);
+                try
+                {
+                    File.Move(draft, path);
+                }
+                catch
+                {
+                    Directory.Move(kept, path);
+                    throw;
+                }
+
                 Log.Warning($"{Path.GetFileName(path)} as it stood is kept as {Path.GetFileName(kept)}, since not all it held could be read.");
+            }
+            else
+            {
+                File.Move(draft, path, overwrite: true);
             }
 
             toKeep.Remove(full);

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Lanterns.Engine;
 
 /// <summary>The preference store. A key holds one value; asking for it as another type gives the default.</summary>
@@ -17,7 +19,10 @@ public static class Prefs
 
     public static float GetFloat(string key, float fallback = 0) => data.Floats.GetValueOrDefault(key, fallback);
 
-    /// <summary>A key or text too long to save is not kept, and logged as an error; so is a key too long for the other setters.</summary>
+    /// <summary>
+    /// A key or text that would take the saved file past its quota, or that is not whole text, is not kept, and logged as
+    /// an error; so is such a key for the other setters. The value it had stays.
+    /// </summary>
     public static void SetString(string key, string value) => Set(data.Strings, key, value);
 
     public static void SetInt(string key, int value) => Set(data.Ints, key, value);
@@ -25,8 +30,7 @@ public static class Prefs
     /// <summary>A value that is not a finite number is stored as 0.</summary>
     public static void SetFloat(string key, float value) => Set(data.Floats, key, float.IsFinite(value) ? value : 0);
 
-    public static void Delete(string key) =>
-        changed |= data.Strings.Remove(key) | data.Ints.Remove(key) | data.Floats.Remove(key);
+    public static void Delete(string key) => changed |= data.Remove(key);
 
     public static void DeleteAll()
     {
@@ -87,20 +91,31 @@ public static class Prefs
 
     private static void Set<T>(Dictionary<string, T> table, string key, T value)
     {
-        if (!JsonTexts.IsWritable(key) || (value is string text && !JsonTexts.IsWritable(text)))
-        {
-            // Kept, it would fail every later save, and what else changed would be lost with it.
-            Log.Error($"\"{Log.Quote(key)}\" is not kept, since it is too long to save.");
-            return;
-        }
-
         if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
         {
             return;
         }
 
-        Delete(key);
-        table[key] = value;
+        // Kept, such a value would leave a save that cannot be read back whole, or take it past its quota, and what else
+        // changed would be lost with it. A text longer than the quota is refused unmeasured: no character takes less than
+        // a byte.
+        string? text = value as string;
+        if (!JsonTexts.IsWhole(key) || (text is not null && !JsonTexts.IsWhole(text)))
+        {
+            // Quoted as whole text, since the log holds nothing else.
+            Log.Error($"\"{Log.Quote(Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(key)))}\" is not kept, since it or its text is not whole text, which could not be read back.");
+            return;
+        }
+
+        long entry = key.Length + (text?.Length ?? 0) > DataFiles.Quota ? DataFiles.Quota + 1 : PrefsData.EntrySize(JsonTexts.WrittenLength(key), PrefsData.WrittenValue(value));
+        if (entry > DataFiles.Quota || data.SizeWith(table, key, entry) - data.HeldElsewhere(table, key) > DataFiles.Quota)
+        {
+            Log.Error($"\"{Log.Quote(key)}\" is not kept, since with it the preferences would take more than {PrefsFile.QuotaInWords}, too long to save.");
+            return;
+        }
+
+        data.Remove(key);
+        data.Put(table, key, value, entry);
         changed = true;
     }
 }

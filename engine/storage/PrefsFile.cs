@@ -3,14 +3,76 @@ using System.Text.Json;
 
 namespace Lanterns.Engine;
 
-/// <summary>The three tables of the preference store.</summary>
+/// <summary>The three tables of the preference store, and the bytes that they take as the file is written.</summary>
 internal sealed class PrefsData
 {
+    /// <summary>The bytes of a file whose three tables are empty: its braces, and a line for each table's name and "{}".</summary>
+    public const long EmptySize = 49;
+
+    /// <summary>What a table takes beyond its "{}" once it holds an entry: the line break and indent before its closing brace, less the first entry's comma.</summary>
+    private const long TableLayout = 2;
+
+    /// <summary>What an entry takes beyond its name and value: a comma, a line break, an indent of four, the name's quotes, a colon and a space.</summary>
+    private const long EntryLayout = 10;
+
     public Dictionary<string, string> Strings { get; } = [];
 
     public Dictionary<string, int> Ints { get; } = [];
 
     public Dictionary<string, float> Floats { get; } = [];
+
+    /// <summary>The bytes of the file as it is written now, kept as the tables change so that no change has to measure them all.</summary>
+    public long Size { get; private set; } = EmptySize;
+
+    /// <summary>The bytes of a file that holds this one entry and nothing else.</summary>
+    public static long SizeAlone(long entry) => EmptySize + TableLayout + entry;
+
+    /// <summary>The bytes that an entry takes in the file, given what its name and value take as written.</summary>
+    public static long EntrySize(long nameWritten, long valueWritten) => nameWritten + valueWritten + EntryLayout;
+
+    /// <summary>The bytes that a value takes as written: a text in quotes, or a number as the writer spells it.</summary>
+    public static long WrittenValue<T>(T value)
+    {
+        Span<char> number = stackalloc char[32];
+        int length = 0;
+        return value switch
+        {
+            null => "null".Length,
+            string text => JsonTexts.WrittenLength(text) + 2,
+            int whole when whole.TryFormat(number, out length, provider: CultureInfo.InvariantCulture) => length,
+            float real when real.TryFormat(number, out length, provider: CultureInfo.InvariantCulture) => length,
+            _ => throw new ArgumentException($"A preference of type {typeof(T).Name} cannot be measured."),
+        };
+    }
+
+    /// <summary>The file's bytes once the table holds the entry in place of any of the same name, the other tables as they are.</summary>
+    public long SizeWith<T>(Dictionary<string, T> table, string key, long entry) =>
+        Size - Held(table, key) + entry + (table.Count == (table.ContainsKey(key) ? 1 : 0) ? TableLayout : 0);
+
+    /// <summary>The bytes that entries of the name take in the tables other than this one.</summary>
+    public long HeldElsewhere<T>(Dictionary<string, T> table, string key) =>
+        (ReferenceEquals(table, Strings) ? 0 : Held(Strings, key)) + (ReferenceEquals(table, Ints) ? 0 : Held(Ints, key)) + (ReferenceEquals(table, Floats) ? 0 : Held(Floats, key));
+
+    /// <summary>Has the table hold the entry, whose bytes as written the caller has measured, in place of any of the same name.</summary>
+    public void Put<T>(Dictionary<string, T> table, string key, T value, long entry)
+    {
+        Size = SizeWith(table, key, entry);
+        table[key] = value;
+    }
+
+    /// <summary>Removes the name from every table; false when none held it.</summary>
+    public bool Remove(string key) => Remove(Strings, key) | Remove(Ints, key) | Remove(Floats, key);
+
+    private bool Remove<T>(Dictionary<string, T> table, string key)
+    {
+        long held = Held(table, key);
+        Size -= held;
+        return held > 0 && table.Remove(key);
+    }
+
+    /// <summary>The bytes that the entry of the name takes in the table, with the table's own once it is its only one; 0 when it holds none.</summary>
+    private static long Held<T>(Dictionary<string, T> table, string key) =>
+        table.TryGetValue(key, out var value) ? EntrySize(JsonTexts.WrittenLength(key), WrittenValue(value)) + (table.Count == 1 ? TableLayout : 0) : 0;
 }
 
 /// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
@@ -22,16 +84,34 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// </summary>
     private static readonly JsonReaderOptions Leniency = new() { AllowTrailingCommas = true, MaxDepth = int.MaxValue };
 
+    /// <summary>Indented, and its lines ended alike on every system, so that what a file takes is known before it is written.</summary>
+    private static readonly JsonWriterOptions Layout = new() { Indented = true, NewLine = "\n" };
+
     /// <summary>How many of the entries left out of a file the log names; the rest it counts.</summary>
     private const int MostNamed = 5;
 
     /// <summary>How much the writer gathers before it hands it to the file.</summary>
     private const int WriteChunk = 1 << 16;
 
+    private const string TooLongToSave = "is too long to save";
+
     private readonly string backupPath = path + ".bak";
     private bool mayWrite = !readOnly;
 
-    private delegate bool EntryReader<T>(ref Utf8JsonReader reader, out T result);
+    /// <summary>Whether the file itself, rather than its backup, is to be kept as it stood when it is next written.</summary>
+    private bool keepingFile;
+
+    private delegate Fit EntryReader<T>(ref Utf8JsonReader reader, out T result, out long written);
+
+    private enum Fit
+    {
+        Belongs,
+        DoesNotBelong,
+        TooLong,
+    }
+
+    /// <summary>The most bytes that one file of preferences takes as written, as a number a player reads.</summary>
+    public static string QuotaInWords => $"{DataFiles.Quota >> 20} MiB";
 
     public PrefsData Read() => TryRead(path) ?? TryRead(backupPath) ?? new();
 
@@ -46,23 +126,41 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return false;
         }
 
+        // The backup is a second copy of this save, so damage to one file costs nothing. The one of the two that is to be
+        // kept as it stood goes second: while it is moved aside, the other already holds this save. The first goes to disk
+        // as it is written, so that no bound on what memory holds at once bounds what can be saved.
+        var (first, second) = keepingFile ? (backupPath, path) : (path, backupPath);
         try
         {
-            // The backup is a second copy of this save, so damage to one file costs nothing. The save goes to disk as it
-            // is written, so that no bound on what memory holds at once bounds what can be saved.
-            DataFiles.Replace(path, stream => Serialize(data, stream), flushToDisk: true);
-            DataFiles.Replace(backupPath, stream =>
-            {
-                using var saved = File.OpenRead(path);
-                saved.CopyTo(stream);
-            }, flushToDisk: false);
-            return true;
+            DataFiles.Replace(first, stream => Serialize(data, stream), flushToDisk: true);
         }
         catch (Exception exception)
         {
             Log.Error($"The preferences could not be saved: {exception.Message}");
             return false;
         }
+
+        try
+        {
+            DataFiles.Replace(second, stream =>
+            {
+                using var saved = File.OpenRead(first);
+                saved.CopyTo(stream);
+            }, flushToDisk: second == path);
+        }
+        catch (Exception exception) when (second == backupPath)
+        {
+            // The save is on disk; only its second copy is missing, which a later save makes.
+            Log.Warning($"The preferences are saved, but their backup could not be made: {exception.Message}");
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"The preferences could not be saved: {exception.Message}");
+            return false;
+        }
+
+        keepingFile = false;
+        return true;
     }
 
     private PrefsData? TryRead(string file)
@@ -79,6 +177,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             {
                 // What was left out would be gone with the next save.
                 DataFiles.KeepBeforeReplacing(file);
+                keepingFile = file == path;
             }
 
             return data;
@@ -113,12 +212,14 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>
     /// The tables, and whether they hold all that the file does. An entry that does not fit its table is left out, and
     /// so is a name at the top that is no table, so that one bad value costs no other; a table named twice is read as one.
+    /// Entries are kept in the file's order while what is kept fits the quota as it would be written; one that would take
+    /// it past is left out, and the next that fits is kept.
     /// </summary>
     private static (PrefsData Data, bool Whole) Parse(ReadOnlySpan<byte> json, string file)
     {
         var reader = new Utf8JsonReader(json, Leniency);
         var data = new PrefsData();
-        var reading = new Reading(file);
+        var reading = new Reading(file, data);
         var tables = new HashSet<string>();
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
@@ -127,7 +228,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var why = ReadText(ref reader, out string name);
+            var why = ReadText(ref reader, out string name, out _);
             var written = reader.ValueSpan;
             reader.Read();
             if (why is not null)
@@ -162,52 +263,69 @@ internal sealed class PrefsFile(string path, bool readOnly)
         return reading.AnyTable ? (data, reading.Whole) : throw new JsonException("It holds no preference table.");
     }
 
-    /// <summary>Why the name or text at the reader cannot be kept, or null when it can.</summary>
-    private static string? ReadText(ref Utf8JsonReader reader, out string text)
+    /// <summary>
+    /// Why the name or text at the reader cannot be kept, or null when it can, with the bytes it takes as written. It is
+    /// measured before it is read: one too long to keep is never held, and one that is not whole text costs no exception.
+    /// </summary>
+    private static string? ReadText(ref Utf8JsonReader reader, out string text, out long written)
     {
-        text = "";
-        if (!JsonTexts.IsWritable(reader.ValueSpan))
+        var measure = JsonTexts.Measure(reader.ValueSpan, mostWritten: DataFiles.Quota);
+        (text, written) = ("", measure.Written);
+        if (measure.Written > DataFiles.Quota)
         {
-            // Measured unread: a text too long to write back may also be too long to hold.
-            return "is too long to save";
+            return TooLongToSave;
         }
 
-        try
-        {
-            text = reader.GetString() ?? "";
-            return null;
-        }
-        catch (InvalidOperationException)
+        if (!measure.Whole)
         {
             // Half a surrogate pair, or bytes that are no UTF-8.
             return "is not whole text";
         }
+
+        text = reader.GetString() ?? "";
+        return null;
     }
 
-    private static bool ReadString(ref Utf8JsonReader reader, out string result)
+    private static Fit ReadString(ref Utf8JsonReader reader, out string result, out long written)
     {
-        result = "";
-        return reader.TokenType == JsonTokenType.Null || (reader.TokenType == JsonTokenType.String && ReadText(ref reader, out result) is null);
+        (result, written) = ("", 2);
+        if (reader.TokenType != JsonTokenType.String)
+        {
+            return reader.TokenType == JsonTokenType.Null ? Fit.Belongs : Fit.DoesNotBelong;
+        }
+
+        string? why = ReadText(ref reader, out result, out long text);
+        written += text;
+        return why switch
+        {
+            null => Fit.Belongs,
+            TooLongToSave => Fit.TooLong,
+            _ => Fit.DoesNotBelong,
+        };
     }
 
-    private static bool ReadInt(ref Utf8JsonReader reader, out int result)
+    private static Fit ReadInt(ref Utf8JsonReader reader, out int result, out long written)
     {
         result = 0;
-        return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out result);
+        bool fits = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out result);
+        written = PrefsData.WrittenValue(result);
+        return fits ? Fit.Belongs : Fit.DoesNotBelong;
     }
 
     /// <summary>A number too large for a float would read as infinity, which could never be written back.</summary>
-    private static bool ReadFloat(ref Utf8JsonReader reader, out float result)
+    private static Fit ReadFloat(ref Utf8JsonReader reader, out float result, out long written)
     {
         result = 0;
-        return reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out result) && float.IsFinite(result);
+        bool fits = reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out result) && float.IsFinite(result);
+        written = PrefsData.WrittenValue(result);
+        return fits ? Fit.Belongs : Fit.DoesNotBelong;
     }
 
     private static void Serialize(PrefsData data, Stream file)
     {
         // Not disposed, since that would close the file before its writer is done with it.
         var buffer = new BufferedStream(file, WriteChunk);
-        using (var json = new Utf8JsonWriter(buffer, new() { Indented = true }))
+        using (var json = new Utf8JsonWriter(buffer, Layout))
         {
             json.WriteStartObject();
             WriteTable(json, "strings", data.Strings, json.WriteString);
@@ -234,14 +352,18 @@ internal sealed class PrefsFile(string path, bool readOnly)
         json.WriteEndObject();
     }
 
-    /// <summary>What one read of a file has left out, and its log: the first few it names, the rest it counts.</summary>
-    private sealed class Reading(string file)
+    /// <summary>
+    /// What one read of a file has left out, and its log: the first few it names, the rest it counts, and those that
+    /// the quota has no room for it counts in one line of their own.
+    /// </summary>
+    private sealed class Reading(string file, PrefsData data)
     {
         private int leftOut;
+        private int overQuota;
 
         public bool AnyTable { get; set; }
 
-        public bool Whole => leftOut == 0;
+        public bool Whole => leftOut == 0 && overQuota == 0;
 
         public void LeaveOut(string why)
         {
@@ -256,6 +378,12 @@ internal sealed class PrefsFile(string path, bool readOnly)
             if (leftOut > MostNamed)
             {
                 Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{file}: {leftOut - MostNamed:N0} more are left out, {leftOut:N0} in all."));
+            }
+
+            if (overQuota > 0)
+            {
+                string count = overQuota == 1 ? "1 entry is" : string.Create(CultureInfo.InvariantCulture, $"{overQuota:N0} entries are");
+                Log.Warning($"{file}: {count} left out, since with them the preferences would take more than {QuotaInWords}, too long to save.");
             }
         }
 
@@ -279,33 +407,44 @@ internal sealed class PrefsFile(string path, bool readOnly)
             var keys = new HashSet<string>();
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var why = ReadText(ref reader, out string key);
+                var why = ReadText(ref reader, out string key, out long keyWritten);
                 var written = reader.ValueSpan;
                 string quoted = why is null ? Log.Quote(key) : Log.Quote(written);
                 reader.Read();
                 int start = (int)reader.TokenStartIndex;
-                bool tooLong = reader.TokenType == JsonTokenType.String && !JsonTexts.IsWritable(reader.ValueSpan);
                 T value = default!;
-                bool fits = why is null && read(ref reader, out value);
+                long valueWritten = 0;
+                var fit = why is null ? read(ref reader, out value, out valueWritten) : Fit.DoesNotBelong;
                 reader.Skip();
+                long entry = PrefsData.EntrySize(keyWritten, valueWritten);
+                if (why is null && PrefsData.SizeAlone(PrefsData.EntrySize(keyWritten, 1)) > DataFiles.Quota)
+                {
+                    // No value is shorter than one digit.
+                    why = TooLongToSave;
+                }
+
                 if (why is not null)
                 {
                     // Written as it stands in the file, so that the log holds no broken text either.
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its name {why}.");
                 }
-                else if (tooLong)
+                else if (fit == Fit.TooLong || (fit == Fit.Belongs && PrefsData.SizeAlone(entry) > DataFiles.Quota))
                 {
-                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its text is too long to save.");
+                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its text {TooLongToSave}.");
                 }
-                else if (!fits)
+                else if (fit == Fit.DoesNotBelong)
                 {
                     // As it stands in the file too, since a value that is not whole text cannot be read as one.
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", where {Log.Quote(json[start..(int)reader.BytesConsumed])} does not belong.");
                 }
+                else if (data.SizeWith(table, key, entry) > DataFiles.Quota)
+                {
+                    overQuota++;
+                }
                 else
                 {
                     // The last that belongs is kept; one that does not has hidden nothing.
-                    table[key] = value;
+                    data.Put(table, key, value, entry);
                     if (!keys.Add(key))
                     {
                         LeaveOut($"\"{quoted}\" is given more than once in \"{name}\"; the last is kept.");

@@ -27,16 +27,92 @@ public sealed class PrefsTests : IDisposable
     public void AFailedWriteIsReportedAndLeavesTheOldSaveWhole()
     {
         Save("40", folder.Path);
-        Directory.CreateDirectory(folder.File("prefs.json.new"));
+        string data = folder.Path, away = folder.Path + ".away";
 
-        Sandbox.Bare(static host =>
+        Sandbox.Bare(host =>
         {
+            // The data folder gone from under the game, a file in its place: no draft can be made there.
+            Directory.Move(data, away);
+            File.WriteAllText(data, "");
             Prefs.SetString("Money", "50");
             Prefs.Save();
             host.ExpectError("could not be saved");
+            File.Delete(data);
+            Directory.Move(away, data);
+            Assert.Equal(("50", "40"), (Prefs.GetString("Money"), Prefs.AsSaved(() => Prefs.GetString("Money"))));
+            Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFiles(data, "prefs*").Select(Path.GetFileName).Order());
         }, folder.Path);
 
-        ExpectSaved("40", folder.Path);
+        // The change is still to be saved, and the next save, as the game quits, writes it.
+        ExpectSaved("50", folder.Path);
+    }
+
+    /// <summary>
+    /// A write that fails part way, as on a full disk, leaves no draft to take the space, and moves nothing aside; the one
+    /// that next succeeds moves the file as it stood aside, the same file and not a copy, so that keeping it costs no space.
+    /// </summary>
+    [Fact]
+    public void AFileIsKeptByMovingItAsideOnlyWhenItsReplacementIsWritten()
+    {
+        string file = folder.File("notes.json");
+        File.WriteAllText(file, "old");
+        string identity = FileIdentity(file);
+        Sandbox.Bare(_ =>
+        {
+            DataFiles.KeepBeforeReplacing(file);
+            var failure = Assert.Throws<IOException>(() => DataFiles.Replace(file, stream =>
+            {
+                stream.Write(new byte[100_000]);
+                throw new IOException("No space left on device");
+            }, flushToDisk: false));
+            Assert.Equal("No space left on device", failure.Message);
+            Assert.Equal(["notes.json"], Directory.GetFiles(Path.GetDirectoryName(file)!, "notes*").Select(Path.GetFileName));
+
+            DataFiles.Replace(file, "new"u8.ToArray(), flushToDisk: false);
+            DataFiles.Replace(file, "newer"u8.ToArray(), flushToDisk: false);
+        }, folder.Path);
+
+        Assert.Equal(["notes.json", "notes.json.damaged-1"], Directory.GetFiles(folder.Path, "notes*").Select(Path.GetFileName).Order());
+        Assert.Equal(("newer", "old"), (File.ReadAllText(file), File.ReadAllText(file + ".damaged-1")));
+        Assert.Equal(identity, FileIdentity(file + ".damaged-1"));
+    }
+
+    /// <summary>
+    /// Whatever is no file of its own in the place of a draft or of the backup neither stops a save nor is lost: a folder is
+    /// set aside whole, and the save is written, its backup made, and no error logged.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json.new", "folder")]
+    [InlineData("prefs.json.new", "link to a folder")]
+    [InlineData("prefs.json.new", "dangling link")]
+    [InlineData("prefs.json.new", "/dev/null")]
+    [InlineData("prefs.json.bak", "folder")]
+    [InlineData("prefs.json.bak", "link to a folder")]
+    [InlineData("prefs.json.bak", "pipe")]
+    [InlineData("prefs.json.bak.new", "folder")]
+    [InlineData("prefs.json.bak.new", "pipe")]
+    [InlineData("prefs.json.bak.new", "/dev/zero")]
+    public void NothingInADraftsOrTheBackupsPlaceStopsASave(string name, string thing)
+    {
+        Save("40", folder.Path);
+        string place = folder.File(name);
+        File.Delete(place);
+        MakeAt(place, thing);
+
+        Sandbox.Bare(static _ =>
+        {
+            for (int save = 0; save < 3; save++)
+            {
+                Prefs.SetString("Money", $"5{save}");
+                Prefs.Save();
+            }
+        }, folder.Path);
+
+        ExpectSaved("52", folder.Path);
+        Assert.Equal(File.ReadAllText(folder.File("prefs.json")), File.ReadAllText(folder.File("prefs.json.bak")));
+        Assert.False(Path.Exists(folder.File("prefs.json.new")) || Path.Exists(folder.File("prefs.json.bak.new")));
+        Assert.Equal(thing.EndsWith("folder"), File.Exists(Path.Combine(place + ".damaged-1", "inside")));
+        Assert.True(File.Exists(folder.File("outside/inside")));
     }
 
     [Fact]
@@ -68,10 +144,11 @@ public sealed class PrefsTests : IDisposable
     [InlineData("text too long", true)]
     [InlineData("name too long", true)]
     [InlineData("name at the top too long", true)]
-    [InlineData("text as long as can be", false)]
+    [InlineData("text of escapes too long", true)]
+    [InlineData("text nearly as long as can be", false)]
     public void WhatReadingLeavesOutIsKeptBeforeTheNextSave(string kind, bool partial)
     {
-        const int Limit = 1_000_000_000 / 6;
+        const int Limit = 1_000_000_000 / 6, Longest = (int)DataFiles.Quota - 1_000;
         string deep = new string('[', 200_000) + new string(']', 200_000), tooLong = new('a', Limit + 1);
         const string Save = "\"strings\": {\"Money\": \"40\"}, \"floats\": {\"Громкость\": 0.25}", Volume = "\"floats\": {\"Громкость\": 0.25}";
         string file = kind switch
@@ -86,7 +163,10 @@ public sealed class PrefsTests : IDisposable
             "text too long" => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + tooLong + "\"}, " + Volume + "}",
             "name too long" => "{\"strings\": {\"Money\": \"40\", \"" + tooLong + "\": \"1\"}, " + Volume + "}",
             "name at the top too long" => "{" + Save + ", \"" + tooLong + "\": {}}",
-            _ => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('a', Limit) + "\"}, " + Volume + "}",
+
+            // Each character is written back as six bytes.
+            "text of escapes too long" => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('<', 120_000_000) + "\"}, " + Volume + "}",
+            _ => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('a', Longest) + "\"}, " + Volume + "}",
         };
         File.WriteAllText(folder.File("prefs.json"), file);
         string kept = folder.File("prefs.json.damaged-1");
@@ -97,7 +177,7 @@ public sealed class PrefsTests : IDisposable
             {
                 Assert.Equal(("40", 0.25f), (Prefs.GetString("Money"), Prefs.GetFloat("Громкость")));
                 Assert.Equal(kind == "table twice" ? "1" : "", Prefs.GetString("Other"));
-                Assert.Equal(partial ? 0 : Limit, Prefs.GetString("Long").Length);
+                Assert.Equal(partial ? 0 : Longest, Prefs.GetString("Long").Length);
                 Assert.Equal(partial && start == 0, host.Logged.Any(entry => entry.Kind == LogKind.Warning));
                 Assert.All(host.Logged, entry => Assert.InRange(entry.Message.Length, 0, 200));
                 Assert.Equal(kind.EndsWith("too long") && start == 0, host.Logged.Any(entry => entry.Message.Contains("too long to save")));
@@ -114,18 +194,134 @@ public sealed class PrefsTests : IDisposable
         }
     }
 
-    /// <summary>A text in a file is measured by the characters it reads as, without reading it.</summary>
+    /// <summary>
+    /// A text in a file is measured without reading it: by the characters it reads as, by the bytes that the preferences'
+    /// writer takes for it, each as the writer escapes it, and by whether it reads as whole text at all.
+    /// </summary>
     [Theory]
-    [InlineData("abc", 3)]
-    [InlineData(@"\u00e9x", 2)]
-    [InlineData(@"\\\""\/", 3)]
-    [InlineData("é\U0001F95A", 3)]
-    [InlineData(@"a\u0041" + "\U0001F95Ab", 5)]
-    [InlineData("", 0)]
-    public void ATextIsMeasuredAsItReads(string raw, int length)
+    [InlineData("abc", 3, 3, true)]
+    [InlineData(@"\u00e9x", 2, 7, true)]
+    [InlineData(@"\\\""\/", 3, 9, true)]
+    [InlineData(@"\n\t\r\b\f\u0001\u007f", 7, 22, true)]
+    [InlineData("<&>'+`", 6, 36, true)]
+    [InlineData("é\U0001F95A", 3, 18, true)]
+    [InlineData(@"a\u0041" + "\U0001F95Ab", 5, 15, true)]
+    [InlineData(@"\uD83E\uDD5A", 2, 12, true)]
+    [InlineData("", 0, 0, true)]
+    [InlineData(@"a\uD800", 2, 7, false)]
+    [InlineData(@"\uDD5A\uD83E", 2, 12, false)]
+    [InlineData(@"\uD83Eé", 2, 12, false)]
+    [InlineData(@"\uD83Ea", 2, 7, false)]
+    [InlineData(@"\uD83E\n", 2, 8, false)]
+    public void ATextIsMeasuredAsItReads(string raw, int length, int written, bool whole)
     {
-        Assert.Equal(length, JsonTexts.LengthOf(System.Text.Encoding.UTF8.GetBytes(raw)));
-        Assert.Equal(length, JsonTexts.LengthOf([.. System.Text.Encoding.UTF8.GetBytes(raw), 0xFF]) - 1);
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(raw);
+        Assert.Equal(new TextMeasure(length, written, whole), JsonTexts.Measure(bytes));
+        Assert.Equal(new TextMeasure(length + 1, written + 6, false), JsonTexts.Measure([.. bytes, 0xFF]));
+        Assert.Equal(length, JsonTexts.LengthOf(bytes));
+        if (whole)
+        {
+            // What the writer itself takes for the text once read.
+            var reader = new System.Text.Json.Utf8JsonReader([(byte)'"', .. bytes, (byte)'"']);
+            reader.Read();
+            string text = reader.GetString()!;
+            var stream = new MemoryStream();
+            using (var writer = new System.Text.Json.Utf8JsonWriter(stream))
+            {
+                writer.WriteStringValue(text);
+            }
+
+            Assert.Equal((written, written), (JsonTexts.WrittenLength(text), stream.Length - 2));
+            Assert.True(JsonTexts.IsWhole(text));
+        }
+    }
+
+    /// <summary>
+    /// The file takes the quota to the byte as it is written, escapes and layout included, and not one byte more: a
+    /// setter that would take it past is refused with one error that names the key and not the text, the old value stays,
+    /// and the saves of the rest go on. A text that could not be read back whole is refused too.
+    /// </summary>
+    [Fact]
+    public void ASaveTakesTheQuotaToTheByteAndNoSetterTakesItPast()
+    {
+        string file = folder.File("prefs.json");
+        Sandbox.Bare(host =>
+        {
+            // Every character, in a name and in a text, and numbers of every spelling.
+            string every = string.Concat(Enumerable.Range(0, 0x10000).Select(c => (char)c).Where(c => !char.IsSurrogate(c))) + "\U0001F95A";
+            Prefs.SetString(every, every);
+            Prefs.SetInt("Coins", int.MinValue);
+            foreach (float number in new[] { 0.25f, 1e30f, -float.Epsilon, float.MaxValue, 0.1f, 100f })
+            {
+                Prefs.SetFloat(number.ToString(System.Globalization.CultureInfo.InvariantCulture), number);
+            }
+
+            Prefs.SetString("Pad", "");
+            Prefs.Save();
+            int room = (int)(DataFiles.Quota - new FileInfo(file).Length);
+
+            Prefs.SetString("Pad", new string('a', room + 1));
+            Prefs.SetString("Lt", new string('<', 3_000_000));
+            Prefs.SetString("Half", "\uD800");
+            Prefs.SetString("\uDC00", "1");
+            var refused = host.TakeErrors();
+            Assert.Equal(4, refused.Count);
+            Assert.All(refused, error => Assert.InRange(error.Message.Length, 0, 200));
+            Assert.Equal(["\"Pad\"", "\"Lt\"", "\"Half\""], refused.Take(3).Select(error => error.Message[..error.Message.IndexOf(' ')]));
+            Assert.Equal(("", false, false), (Prefs.GetString("Pad"), Prefs.HasKey("Lt"), Prefs.HasKey("Half")));
+
+            Prefs.SetString("Pad", new string('a', room));
+            Prefs.Save();
+            Assert.Equal(DataFiles.Quota, new FileInfo(file).Length);
+
+            // Full to the byte: a new key is refused until a deletion makes room for it.
+            Prefs.SetInt("More", 1);
+            host.ExpectError("\"More\" is not kept");
+            Prefs.Delete("Pad");
+            Prefs.SetInt("More", 1);
+            Prefs.SetString("Pad", new string('a', room - 15));
+            Prefs.Save();
+            Assert.Equal(DataFiles.Quota, new FileInfo(file).Length);
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
+            Assert.Equal((1, int.MinValue, -float.Epsilon), (Prefs.GetInt("More"), Prefs.GetInt("Coins"), Prefs.GetFloat("-1E-45")));
+            Prefs.SetInt("Coins", 5);
+            Prefs.Save();
+        }, folder.Path);
+        Assert.False(File.Exists(folder.File("prefs.json.damaged-1")));
+    }
+
+    /// <summary>
+    /// Of a file past the quota, the entries are kept in its order while they fit, and those that do not are counted in
+    /// one warning; the file is kept as it stood, and the next start reads the save whole.
+    /// </summary>
+    [Fact]
+    public void AFilePastTheQuotaKeepsWhatFitsInItsOrder()
+    {
+        string half = new('a', (int)(DataFiles.Quota / 2));
+        string file = "{\"strings\": {\"Big\": \"" + half + "\", \"Money\": \"4527\", \"Bigger\": \"" + half + "\", \"Other\": \"x\", \"Biggest\": \""
+            + half + "\"}, \"ints\": {\"GameProgress\": 7}}";
+        File.WriteAllText(folder.File("prefs.json"), file);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.Equal((half.Length, "4527", false, "x", false, 7), (Prefs.GetString("Big").Length, Prefs.GetString("Money"),
+                Prefs.HasKey("Bigger"), Prefs.GetString("Other"), Prefs.HasKey("Biggest"), Prefs.GetInt("GameProgress")));
+            var warning = Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning);
+            Assert.Contains("2 entries are left out", warning.Message);
+            Prefs.SetInt("GameProgress", 8);
+            Prefs.Save();
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
+            Assert.Equal(("4527", 8), (Prefs.GetString("Money"), Prefs.GetInt("GameProgress")));
+        }, folder.Path);
+        Assert.Equal(file, File.ReadAllText(folder.File("prefs.json.damaged-1")));
     }
 
     /// <summary>
@@ -181,15 +377,7 @@ public sealed class PrefsTests : IDisposable
         }
 
         File.Delete(place);
-        if (thing == "pipe")
-        {
-            using var made = System.Diagnostics.Process.Start("mkfifo", place);
-            made.WaitForExit();
-        }
-        else
-        {
-            File.CreateSymbolicLink(place, thing);
-        }
+        MakeAt(place, thing);
 
         var started = Task.Run(() =>
         {
@@ -206,7 +394,7 @@ public sealed class PrefsTests : IDisposable
 
         // A stall fails the test rather than holding it for ever.
         await started.WaitAsync(TimeSpan.FromSeconds(60));
-        Assert.Equal(name is not ("prefs.json.new" or "log.txt"), Path.Exists(folder.File(name + ".damaged-1")));
+        Assert.Equal(name != "log.txt", Path.Exists(folder.File(name + ".damaged-1")));
         Assert.Equal(name == "log.txt", Path.Exists(folder.File("log.txt.old")));
     }
 
@@ -246,6 +434,48 @@ public sealed class PrefsTests : IDisposable
         }, folder.Path);
 
         Assert.Equal(["prefs.json.bak"], Directory.GetFiles(folder.Path, "prefs*").Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// Puts something that is no file of its own at the name: a folder with a file inside, a link to a folder outside with
+    /// a file of its own, a dangling link, a pipe, or a link to the device named.
+    /// </summary>
+    private void MakeAt(string place, string thing)
+    {
+        string outside = folder.File("outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "inside"), "mine");
+        switch (thing)
+        {
+            case "folder":
+                Directory.CreateDirectory(place);
+                File.WriteAllText(Path.Combine(place, "inside"), "mine");
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(place, outside);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(place, folder.File("nothing"));
+                break;
+            case "pipe":
+                Run("mkfifo", place);
+                break;
+            default:
+                File.CreateSymbolicLink(place, thing);
+                break;
+        }
+    }
+
+    /// <summary>The device and inode of a file, which a move keeps and a copy does not.</summary>
+    private static string FileIdentity(string path) => Run("stat", "-c", "%d:%i", path);
+
+    private static string Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return output.Trim();
     }
 
     private static void Save(string money, string dataFolder) => Sandbox.Bare(_ =>

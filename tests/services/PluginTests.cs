@@ -100,12 +100,19 @@ public class PluginTests
     public void EachPassWritesTheListOnceHoweverManyAreDue()
     {
         using var data = new TempFolder();
-        string list = Path.Combine(data.Path, "notifications.json");
+
+        // A data folder so deep that the path of the list's draft, alone of the files a start writes, is longer than the
+        // system takes makes every write of the list fail, and each failure tells of itself.
+        string deep = data.Path;
+        while (deep.Length + "/notifications.json.new".Length <= 4095)
+        {
+            deep = Path.Combine(deep, new string('d', Math.Clamp(4095 - "/notifications.json".Length - deep.Length - 1, 1, 200)));
+        }
+
+        Directory.CreateDirectory(deep);
+        string list = Path.Combine(deep, "notifications.json");
         var entries = Enumerable.Range(0, 60).Select(id => $$"""{"id":{{id}},"title":"T","targetTime":1000,"repeatRate":{{(id < 40 ? 1 : 0)}}}""");
         File.WriteAllText(list, $"[{string.Join(',', entries)}]");
-
-        // A folder where the list's draft goes makes every write fail, and each failure tells of itself.
-        Directory.CreateDirectory(list + ".new");
         Sandbox.Game(
             host =>
             {
@@ -119,7 +126,7 @@ public class PluginTests
                 Assert.Equal((60 + 40 + 40, 3), (Shown(host).Count(), Writes()));
                 host.TakeErrors("The notifications could not be saved");
             },
-            data.Path);
+            deep);
     }
 
     [Fact]
