@@ -125,7 +125,7 @@ public static class Log
         var shown = new StringBuilder(text, 0, first, Math.Min(text.Length, most) + 16);
         for (int i = first; i < text.Length;)
         {
-            string? escape = IsControl(text[i], keepLineFeeds) ? Escape(text[i]) : null;
+            string? escape = IsControl(text[i], keepLineFeeds) || IsLoneSurrogate(text, i) ? Escape(text[i]) : null;
             int width = escape is null && char.IsSurrogatePair(text, i) ? 2 : 1;
             if (shown.Length + (escape?.Length ?? width) > most)
             {
@@ -153,11 +153,18 @@ public static class Log
     /// </summary>
     private static bool IsControl(char c, bool keepLineFeeds) => (char.IsControl(c) && !(keepLineFeeds && c == '\n')) || c is '\u2028' or '\u2029';
 
-    /// <summary>Where the first character stands that <see cref="IsControl"/> holds of, or -1; a search in ranges, as most texts have none.</summary>
+    /// <summary>Half a surrogate pair, which no file can hold as text: written as it is, it would cost the whole line.</summary>
+    private static bool IsLoneSurrogate(string text, int at) => char.IsSurrogate(text[at]) && !char.IsSurrogatePair(text, at);
+
+    /// <summary>
+    /// Where the first character stands that <see cref="IsControl"/> holds of, or the first surrogate, which may be half a
+    /// pair; -1 when there is none. A search in ranges, as most texts have none.
+    /// </summary>
     private static int FirstControl(ReadOnlySpan<char> text, bool keepLineFeeds)
     {
         int c0 = keepLineFeeds ? Earliest(text.IndexOfAnyInRange('\0', '\t'), text.IndexOfAnyInRange('\v', '\u001F')) : text.IndexOfAnyInRange('\0', '\u001F');
-        return Earliest(Earliest(c0, text.IndexOfAnyInRange('\u007F', '\u009F')), text.IndexOfAny('\u2028', '\u2029'));
+        int surrogate = text.IndexOfAnyInRange('\uD800', '\uDFFF');
+        return Earliest(Earliest(Earliest(c0, text.IndexOfAnyInRange('\u007F', '\u009F')), text.IndexOfAny('\u2028', '\u2029')), surrogate);
     }
 
     private static int Earliest(int one, int other) => one < 0 || (other >= 0 && other < one) ? other : one;

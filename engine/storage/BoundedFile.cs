@@ -8,6 +8,9 @@ namespace Lanterns.Engine;
 /// </summary>
 public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
 {
+    /// <summary>UTF-8 that writes half a surrogate pair as U+FFFD rather than refusing the whole line.</summary>
+    private static readonly System.Text.UTF8Encoding Lenient = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly Lock gate = new();
 
     /// <summary>Safe on any thread. False when the line could not be written.</summary>
@@ -20,7 +23,7 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
             try
             {
                 movedAway = MakeRoom();
-                File.AppendAllText(path, line + "\n");
+                File.AppendAllText(path, line + "\n", Lenient);
                 written = true;
             }
             catch (Exception exception) when (exception.IsFileFailure)

@@ -57,4 +57,14 @@ public sealed class LogTests : IDisposable
         Assert.Contains(lines, line => line.Contains(@"System.FormatException: x\nError: forged line\u001B[31m", StringComparison.Ordinal));
         Assert.Contains("over two lines.", lines);
     }
+
+    /// <summary>Half a surrogate pair, from a text of the game's or from outside, is shown escaped, and costs its line nothing.</summary>
+    [Fact]
+    public void HalfASurrogatePairIsShownAndTheLineWritten()
+    {
+        Assert.Equal(@"a\uD800b🥚\uDC00", Log.Quote("a\uD800b🥚\uDC00"));
+        Sandbox.Bare(_ => Log.Warning("Half a pair: \uDBFF, and a whole one: 🥚."), folder.Path);
+
+        Assert.Contains(@"Half a pair: \uDBFF, and a whole one: 🥚.", File.ReadAllText(folder.File("log.txt")));
+    }
 }
