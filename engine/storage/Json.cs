@@ -1,36 +1,34 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lanterns.Engine;
 
 /// <summary>Plain records to and from JSON: public fields count, enums go by name, and a null where none is allowed is malformed.</summary>
-public static class Json
+public static partial class Json
 {
-    private const string TooLong = "a name or text in it is too long to be written back";
-
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Options = ReadOnly(new()
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
         AllowTrailingCommas = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new JsonStringEnumConverter() },
-    };
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
+    });
 
     /// <summary>For a file in the data folder: how deep a value is matters nowhere, since the reader skips what it does not need in one pass.</summary>
     private static readonly JsonSerializerOptions Saved = new(Options) { MaxDepth = int.MaxValue };
 
-    /// <summary>As <see cref="Saved"/>, but refusing what reading would otherwise leave out: a name the record does not have, or one given twice.</summary>
-    private static readonly JsonSerializerOptions SavedWhole = new(Saved) { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, AllowDuplicateProperties = false };
-
     private static readonly JsonReaderOptions Scanning = new() { AllowTrailingCommas = true, MaxDepth = int.MaxValue };
 
-    private enum Reading
+    /// <summary>Options that keep the records' shapes once they are worked out; until they are read-only, each is worked out anew whenever it is asked for.</summary>
+    private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
     {
-        Whole,
-        InPart,
-        LeftOut,
+        options.MakeReadOnly();
+        return options;
     }
 
     /// <summary>Pays for the serialiser's first use, which takes milliseconds, on the calling thread.</summary>
@@ -73,40 +71,46 @@ public static class Json
     }
 
     /// <summary>
-    /// A saved record, or a new one if the file is missing or unreadable. A file that is read in part, or not at all, is
-    /// kept as it stood before it is next replaced.
+    /// A saved record, or a new one if the file is missing or unreadable. It is read member by member, and a table in it
+    /// entry by entry, so that a value that cannot be kept costs only itself. A file that is read in part, or not at all,
+    /// is kept as it stood before it is next replaced.
     /// </summary>
     public static T Load<T>(string path) where T : new()
     {
+        object record = new T();
         if (ReadSaved(path) is not { } json)
         {
-            return new T();
+            return (T)record;
         }
 
-        var (reading, why) = (Reading.LeftOut, "");
-        T? record = default;
+        var omissions = new Omissions(path);
+        var room = new Room(SizeOf(record, typeof(T), long.MaxValue));
         try
         {
             var reader = new Utf8JsonReader(json.Span, Scanning);
-            (reading, why) = ReadOrThrow(ref reader) && SkipCheckingTexts(ref reader) ? ReadRecord(json.Span, out record) : (Reading.LeftOut, TooLong);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw new JsonException("It holds no record.");
+            }
+
+            ReadMembers(ref reader, json.Span, Contract.Of(typeof(T)), record, room, omissions);
+
+            // The reader refuses anything but white space after the record.
+            reader.Read();
         }
         catch (JsonException exception)
         {
-            why = exception.Message;
+            omissions.Rest(exception.Message);
         }
 
-        if (reading != Reading.Whole)
-        {
-            DataFiles.KeepBeforeReplacing(path);
-            Log.Warning(reading == Reading.InPart ? $"\"{path}\" is read without what does not belong in it." : $"\"{path}\" cannot be read and is ignored: {why}");
-        }
-
-        return record ?? new T();
+        omissions.Finish(room);
+        return (T)record;
     }
 
     /// <summary>
     /// A saved list, read entry by entry, so that an entry that cannot be read costs only itself, however long or deep a
-    /// value in it. A file that is read in part, or not at all, is kept as it stood before it is next replaced.
+    /// value in it. Entries are kept in order while they fit in the <see cref="DataFiles.Quota"/> as they would be
+    /// written. A file that is read in part, or not at all, is kept as it stood before it is next replaced.
     /// </summary>
     public static List<T> LoadList<T>(string path)
     {
@@ -116,7 +120,9 @@ public static class Json
             return list;
         }
 
+        var contract = Contract.Of(typeof(T));
         var omissions = new Omissions(path);
+        var room = new Room(SizeOf(list));
         try
         {
             var reader = new Utf8JsonReader(json.Span, Scanning);
@@ -128,16 +134,32 @@ public static class Json
             for (int number = 1; ReadOrThrow(ref reader) && reader.TokenType != JsonTokenType.EndArray; number++)
             {
                 int start = (int)reader.TokenStartIndex;
-                bool fits = SkipCheckingTexts(ref reader);
-                var entry = json.Span[start..(int)reader.BytesConsumed];
-                T? record = default;
-                var (reading, why) = fits ? ReadRecord(entry, out record) : (Reading.LeftOut, TooLong);
-                if (reading != Reading.LeftOut)
+                if (room.IsFull)
                 {
-                    list.Add(record!);
+                    reader.Skip();
+                    room.LeaveOut();
+                    continue;
                 }
 
-                omissions.Add(reading, number, why, entry);
+                var (reading, why) = ReadEntry(ref reader, contract, out object? record);
+                if (reading != Reading.LeftOut)
+                {
+                    // An entry takes its own size and, after the first, a comma.
+                    long size = SizeOf(record, contract.Type, DataFiles.Quota);
+                    switch (room.Take(size, size + (list.Count > 0 ? 1 : 0)))
+                    {
+                        case Fit.Never:
+                            (reading, why) = (Reading.LeftOut, TooLarge);
+                            break;
+                        case Fit.NotNow:
+                            continue;
+                        default:
+                            list.Add((T)record!);
+                            break;
+                    }
+                }
+
+                omissions.Add(reading, number, why, json.Span[start..(int)reader.BytesConsumed]);
             }
 
             // The reader refuses anything but white space after the list.
@@ -148,7 +170,7 @@ public static class Json
             omissions.Rest(exception.Message);
         }
 
-        omissions.Finish();
+        omissions.Finish(room);
         return list;
     }
 
@@ -193,52 +215,12 @@ public static class Json
         }
     }
 
-    /// <summary>One record, whole where it can be, else without what it holds that the record does not have.</summary>
-    private static (Reading, string Why) ReadRecord<T>(ReadOnlySpan<byte> json, out T? record)
-    {
-        try
-        {
-            record = JsonSerializer.Deserialize<T>(json, SavedWhole);
-            return record is null ? (Reading.LeftOut, "it is null") : (Reading.Whole, "");
-        }
-        catch (JsonException)
-        {
-            try
-            {
-                record = JsonSerializer.Deserialize<T>(json, Saved);
-                return record is null ? (Reading.LeftOut, "it is null") : (Reading.InPart, "");
-            }
-            catch (JsonException exception)
-            {
-                record = default;
-                return (Reading.LeftOut, $"it does not fit at {Log.Quote(exception.Path ?? "$")}");
-            }
-        }
-    }
-
-    /// <summary>
-    /// Reads past the value that the reader stands on, in one pass however deep it is, and tells whether every name and text
-    /// in it can be written back. They are measured as they stand, undecoded: a text too long to write may be too long to hold.
-    /// </summary>
-    private static bool SkipCheckingTexts(ref Utf8JsonReader reader)
-    {
-        int depth = reader.CurrentDepth;
-        bool fits = true;
-        while (true)
-        {
-            fits &= reader.TokenType is not (JsonTokenType.String or JsonTokenType.PropertyName) || JsonTexts.IsWritable(reader.ValueSpan);
-            if (reader.CurrentDepth == depth && reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.StartArray))
-            {
-                return fits;
-            }
-
-            ReadOrThrow(ref reader);
-        }
-    }
-
     private static bool ReadOrThrow(ref Utf8JsonReader reader) => reader.Read() ? true : throw new JsonException("The file ends too soon.");
 
-    /// <summary>Tells of what reading a list left out, the first few entries a line each and then how many in all, and has the file kept.</summary>
+    /// <summary>
+    /// Tells of what reading a file left out, the first few a line each and then how many in all, and has the file kept.
+    /// What the quota leaves out is told apart, in one line.
+    /// </summary>
     private sealed class Omissions(string path)
     {
         private const int MostTold = 3;
@@ -256,17 +238,33 @@ public static class Json
             }
         }
 
+        public void LeaveOut(string what)
+        {
+            if (Count() <= MostTold)
+            {
+                Log.Warning($"{name}: {what}");
+            }
+        }
+
         public void Rest(string why)
         {
             Count();
             Log.Warning($"{name}: the rest of it cannot be read and is left out: {why}");
         }
 
-        public void Finish()
+        public void Finish(Room room)
         {
             if (count > MostTold)
             {
                 Log.Warning($"{name}: {count} entries in all are left out or read in part.");
+            }
+
+            if (room.LeftOut > 0)
+            {
+                DataFiles.KeepBeforeReplacing(path);
+                Log.Warning(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{name}: the last {room.LeftOut:N0} entries are left out, since with them it would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
             }
         }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanterns.Platform;
 
 /// <summary>Keeps scheduled notifications in the data folder, and shows each when it is due while the game runs, or at its next start.</summary>
@@ -15,7 +17,11 @@ public sealed class NotificationPlugin : BridgeObject
 
     private static long NowMillis => new DateTimeOffset(Clock.UtcNow).ToUnixTimeMilliseconds();
 
-    private List<Entry> Saved => field ??= Json.LoadList<Entry>(FilePath);
+    private List<Entry> Saved
+    {
+        get => field ??= Json.LoadList<Entry>(FilePath);
+        set;
+    }
 
     private string LastIntent { get; set; } = "";
 
@@ -34,15 +40,17 @@ public sealed class NotificationPlugin : BridgeObject
         var entry = Json.Parse<Entry>(json);
         entry.appVersion = App.Options.Version;
 
-        // One that could never be written would fail every save of the list after it.
-        if (!entry.CanBeWritten)
+        // A list past the quota could not be read back whole; the one saved stays as it is.
+        List<Entry> scheduled = [.. Saved.Where(other => other.id != entry.id), entry];
+        if (Json.SizeOf(scheduled, DataFiles.Quota) > DataFiles.Quota)
         {
-            Log.Error($"Notification {entry.id} cannot be scheduled, since its texts are too long to be saved.");
+            Log.Error(string.Create(
+                CultureInfo.InvariantCulture,
+                $"Notification {entry.id} cannot be scheduled, since with it the notifications would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
             return;
         }
 
-        Saved.RemoveAll(other => other.id == entry.id);
-        Saved.Add(entry);
+        Saved = scheduled;
         Save();
     }
 
@@ -138,10 +146,6 @@ public sealed class NotificationPlugin : BridgeObject
         public int id;
         public string? title, message, intentInfo, appVersion;
         public long targetTime, repeatRate;
-
-        internal bool CanBeWritten => IsWritable(title) && IsWritable(message) && IsWritable(intentInfo) && IsWritable(appVersion);
-
-        private static bool IsWritable(string? text) => text is null || JsonTexts.IsWritable(text);
     }
 
     private sealed class Watch(NotificationPlugin plugin) : Component

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanterns.Platform;
 
 /// <summary>One local player, whose achievements and scores are kept in the data folder.</summary>
@@ -25,7 +27,10 @@ public sealed class LocalGameServices : IGameServices
 
     public void ShowLeaderboards() => ReportSheet.Show("Leaderboards", Saved.Boards.Select(entry => $"{entry.Key}: {entry.Value}"));
 
-    /// <summary>A value that cannot be saved is not kept either, since the game will send it again.</summary>
+    /// <summary>
+    /// A value that cannot be saved is not kept either, since the game will send it again. One that would take the file
+    /// past the quota is refused, so that the file stays one that can be read back whole.
+    /// </summary>
     private bool Store<T>(Dictionary<string, T> table, string key, T value) where T : struct
     {
         if (!IsSignedIn || IsOffline)
@@ -35,7 +40,13 @@ public sealed class LocalGameServices : IGameServices
 
         bool known = table.TryGetValue(key, out var before);
         table[key] = value;
-        if (Json.TrySave(FilePath, Saved))
+        if (Json.SizeOf(Saved, DataFiles.Quota) > DataFiles.Quota)
+        {
+            Log.Error(string.Create(
+                CultureInfo.InvariantCulture,
+                $"\"{Log.Quote(key)}\" is not kept, since with it player.json would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
+        }
+        else if (Json.TrySave(FilePath, Saved))
         {
             return true;
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelto;
 
 /// <summary>Notifications through the Android plugin. After one failure it is left alone for the rest of the run.</summary>
@@ -29,19 +31,17 @@ public sealed class AndroidNotification : INativeNotification
             CancelObsoleteNotifications();
         }
 
-        // A text too long for the JSON writer costs this notification alone, and never the caller.
-        string json;
-        try
+        // A record that the plugin could not keep within the quota of a saved file costs this notification alone, and
+        // is measured rather than written, so that a long text costs neither the memory to write it nor the caller.
+        if (Json.SizeOf(builder, DataFiles.Quota) > DataFiles.Quota)
         {
-            json = Json.Write(builder);
-        }
-        catch (ArgumentException exception)
-        {
-            Log.Error($"NativeNotifications: notification {builder.id} cannot be handed over: {exception.Message}");
+            Log.Error(string.Create(
+                CultureInfo.InvariantCulture,
+                $"NativeNotifications: notification {builder.id} cannot be handed over, since its record would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
             return;
         }
 
-        CallNative("initNotification", json);
+        CallNative("initNotification", Json.Write(builder));
     }
 
     private string? CallNative(string name, params object[] further)

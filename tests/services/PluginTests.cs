@@ -191,6 +191,8 @@ public class PluginTests
                     """{"id":"fifteen"}""",
                     Entry(16, "\\ud800"),
                     "null",
+                    "5",
+                    "\"text\"",
                     .. Enumerable.Repeat("""{"id":17,"targetTime":"soon"}""", 1000),
                     Entry(18, "Last"),
                 ])}]");
@@ -202,7 +204,7 @@ public class PluginTests
                 var told = host.Logged.Where(entry => entry.Message.StartsWith("notifications.json")).Select(entry => entry.Message).ToArray();
                 Assert.Equal(5, told.Length);
                 Assert.StartsWith("notifications.json: entry 2 is read without what does not belong in it: {\"id\":12", told[0]);
-                Assert.Contains("notifications.json: 1007 entries in all are left out or read in part.", told);
+                Assert.Contains("notifications.json: 1009 entries in all are left out or read in part.", told);
                 Assert.Equal(before, File.ReadAllBytes(Path.Combine(App.DataFolder, "notifications.json.damaged-1")));
             },
             data.Path);
@@ -222,50 +224,70 @@ public class PluginTests
     }
 
     [Fact]
-    public void ATextTooLongToWriteBackCostsOnlyItsEntry() => Sandbox.Game(host =>
+    public void AListIsReadInOrderWhileItFitsItsQuotaAsItWouldBeWritten()
     {
-        // As they stand in the file, both titles are 166,666,667 bytes; the first reads as one character fewer and so can be written.
-        byte[] letters = Encoding.ASCII.GetBytes(new string('a', JsonTexts.MostWritableLength + 1));
-        string list = Path.Combine(App.DataFolder, "notifications.json");
-        using (var file = File.Create(list))
-        {
-            void Write(string text) => file.Write(Encoding.UTF8.GetBytes(text));
-            string more = $"\",\"targetTime\":4000000000000,\"appVersion\":\"{App.Options.Version}\"}}";
-            Write("[{\"id\":21,\"title\":\"é");
-            file.Write(letters, 0, letters.Length - 2);
-            Write(more + ",{\"id\":22,\"title\":\"");
-            file.Write(letters);
-            Write(more + ",{\"id\":23,\"title\":\"Small" + more + "]");
-        }
+        using var data = new TempFolder();
+        string list = data.File("notifications.json");
+        Sandbox.Game(
+            host =>
+            {
+                string Entry(int id, string title) =>
+                    $$"""{"id":{{id}},"title":"{{title}}","targetTime":4000000000000,"appVersion":"{{App.Options.Version}}"}""";
 
-        host.LaunchAmongEmptyScenes();
-        host.Run(5);
+                // One title could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the last two no longer fit.
+                string text = $"[{string.Join(',', (string[])[
+                    Entry(21, "First"),
+                    Entry(22, "N" + new string('n', 20 << 20)),
+                    Entry(23, string.Concat(Enumerable.Repeat("🏮", 1 << 20))),
+                    Entry(24, new string('\u2028', 1 << 20)),
+                    Entry(25, "Late"),
+                ])}]";
+                File.WriteAllText(Path.Combine(App.DataFolder, "notifications.json"), text);
+                host.LaunchAmongEmptyScenes();
+                host.Run(5);
 
-        Assert.Matches("^21 \"éa+…\" .*; 23 \"Small\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
-        Assert.Single(host.Logged, entry => entry.Message.StartsWith("notifications.json: entry 2 is left out, since a name or text in it is too long"));
-        byte[] saved = File.ReadAllBytes(list);
-        Assert.Equal((true, false, true), (saved.AsSpan().IndexOf("\"id\":21"u8) >= 0, saved.AsSpan().IndexOf("\"id\":22"u8) >= 0, saved.AsSpan().IndexOf("\"id\":23"u8) >= 0));
-        Assert.True(new FileInfo(list + ".damaged-1").Length > 2L * JsonTexts.MostWritableLength);
-    });
+                Assert.Matches("^21 \"First\" .*; 23 \"(?:🏮)+…\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                var told = host.Logged.Where(entry => entry.Message.StartsWith("notifications.json: ")).Select(entry => entry.Message).ToArray();
+                Assert.Equal(2, told.Length);
+                Assert.StartsWith("notifications.json: entry 2 is left out, since its title is too long to be saved: {\"id\":22", told[0]);
+                Assert.StartsWith("notifications.json: the last 2 entries are left out, since with them it would take more than the 16,777,216 bytes", told[1]);
+                Assert.Equal(text, File.ReadAllText(Path.Combine(App.DataFolder, "notifications.json.damaged-1")));
+            },
+            data.Path);
+
+        // What was saved is within the quota, and reads whole.
+        Sandbox.Game(
+            host =>
+            {
+                host.LaunchAmongEmptyScenes();
+                host.Run(5);
+
+                Assert.Matches("^21 \"First\" .*; 23 \"(?:🏮)+…\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                Assert.DoesNotContain(host.Logged, entry => entry.Message.StartsWith("notifications.json"));
+            },
+            data.Path);
+        Assert.True(new FileInfo(list).Length is > 12 << 20 and <= 16 << 20);
+    }
 
     [Fact]
-    public void ARecordWithATextTooLongToSaveIsRefusedAloneAndThrowsIntoNoCaller() => Sandbox.Game(host =>
+    public void ARecordThatWouldPassTheQuotaIsRefusedAloneAndThrowsIntoNoCaller() => Sandbox.Game(host =>
     {
-        string tooLong = new('a', JsonTexts.MostWritableLength + 1);
+        // A lantern takes 12 bytes as written: a million of them fit in a file once, and not twice.
+        string lanterns = string.Concat(Enumerable.Repeat("🏮", 1 << 20));
         host.LaunchAmongEmptyScenes();
-        new NativeNotifications.Builder(31, "Kept", "M").DelaySeconds(600).Build();
-        new NativeNotifications.Builder(32, tooLong, "M").DelaySeconds(600).Build();
-        host.ExpectError("notification 32 cannot be handed over");
+        new NativeNotifications.Builder(31, "Kept", lanterns).DelaySeconds(600).Build();
+        new NativeNotifications.Builder(32, lanterns + lanterns, "M").DelaySeconds(600).Build();
+        Assert.Single(host.TakeErrors("notification 32 cannot be handed over, since its record would take more than the 16,777,216 bytes"));
 
         // Another caller of the plugin may hand over any JSON.
         var plugin = ((LocalClassBridge)Phone.Bridge).Notifications;
-        plugin.initNotification(Phone.Bridge.Activity, """{"id":33,"targetTime":4000000000000,"message":""" + $"\"{tooLong}\"}}");
-        host.ExpectError("Notification 33 cannot be scheduled");
+        plugin.initNotification(Phone.Bridge.Activity, """{"id":33,"targetTime":4000000000000,"message":""" + $"\"{lanterns}\"}}");
+        Assert.Single(host.TakeErrors("Notification 33 cannot be scheduled, since with it the notifications would take more than"));
         new NativeNotifications.Builder(34, "Later", "M").DelaySeconds(600).Build();
 
         Assert.Matches("^31 \"Kept\" at [0-9]+; 34 \"Later\" at [0-9]+$", NativeNotifications.GetAllNotifications());
+        Assert.True(new FileInfo(Path.Combine(App.DataFolder, "notifications.json")).Length > 12 << 20);
     });
-
     [Fact]
     public void ALongTitleIsLoggedAsAQuoteAndHandedToTheDesktopCut() => Sandbox.Game(host =>
     {
@@ -310,25 +332,81 @@ public class PluginTests
         Assert.True(Path.Exists(list + ".damaged-1"));
     });
 
-    [Fact]
-    public void APlayerFileReadInPartIsKeptAsItStood()
+    [Theory]
+    [InlineData("\"Achievements\":{\"wrong\":\"five\",\"big\":3000000000,\"half\\ud800\":1,\"deep\":[[[]]],\"none\":null}")]
+    [InlineData("\"Later\":[[[[]]]]")]
+    [InlineData("\"Boards\":null")]
+    [InlineData("\"Boards\":[1,2]")]
+    [InlineData("\"Achievements\":{\"stars\":2},\"Achievements\":{\"coins\":6}", "coins: 6\nstars: 2")]
+    public void EachEntryOfThePlayerFileThatCannotBeKeptCostsOnlyItself(string odd, string achievements = "coins: 5")
     {
         using var data = new TempFolder();
-        string text = $$"""{"Achievements":{"coins":5},"Boards":{},"Later":{{new string('[', 100) + new string(']', 100)}}}""";
+        string text = $$"""{"Achievements":{"coins":5},"Boards":{"time":40},{{odd}}}""";
         File.WriteAllText(data.File("player.json"), text);
+        for (int run = 0; run < 2; run++)
+        {
+            Sandbox.Bare(
+                host =>
+                {
+                    StartGameServices();
+                    AuthManager.Authenticate();
+                    AchievementsManager.ReportProgress("lanterns", 1);
+                    AchievementsManager.ShowAchievementsUI();
+                    AchievementsManager.ShowLeaderboardUI();
+
+                    // Only the first read leaves anything out; the file that it saved reads whole.
+                    Assert.Equal(["Achievements", $"{achievements}\nlanterns: 1", "Leaderboards", "time: 40"], Fixtures.VisibleTexts());
+                    Assert.Equal(run == 0, host.Logged.Any(entry => entry.Message.StartsWith("player.json: ")));
+                },
+                data.Path);
+        }
+
+        Assert.Equal(text, File.ReadAllText(data.File("player.json.damaged-1")));
+        Assert.False(Path.Exists(data.File("player.json.damaged-2")));
+    }
+
+    [Fact]
+    public void ThePlayerFileKeepsToItsQuotaAsItWouldBeWritten()
+    {
+        using var data = new TempFolder();
+        string player = data.File("player.json");
+
+        // One name could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the last two no longer fit.
+        string text = string.Concat(
+            """{"Boards":{"time":40},"Achievements":{"coins":5,"N""",
+            new string('n', 20 << 20),
+            "\":1,\"",
+            string.Concat(Enumerable.Repeat("🏮", 1 << 20)),
+            "\":2,\"",
+            new string('\u2028', 1 << 20),
+            "\":3,\"late\":4}}");
+        File.WriteAllText(player, text);
+
         Sandbox.Bare(
             host =>
             {
                 StartGameServices();
                 AuthManager.Authenticate();
-                AchievementsManager.ReportProgress("lanterns", 1);
-                AchievementsManager.ShowAchievementsUI();
+                var services = Phone.GameServices;
+                string lanterns = string.Concat(Enumerable.Repeat("🏮", 1 << 20));
+                Assert.Equal((5, 2), (services.FindAchievement("coins")!.Progress, services.FindAchievement(lanterns)!.Progress));
+                Assert.Null(services.FindAchievement("late"));
+                var told = host.Logged.Where(entry => entry.Message.StartsWith("player.json: ")).Select(entry => entry.Message).ToArray();
+                Assert.Equal(2, told.Length);
+                Assert.StartsWith("player.json: \"Nnnn", told[0]);
+                Assert.EndsWith("is left out of \"Achievements\", since its name is too long to be saved.", told[0]);
+                Assert.StartsWith("player.json: the last 2 entries are left out, since with them it would take more than the 16,777,216 bytes", told[1]);
 
-                Assert.Equal(["Achievements", "coins: 5\nlanterns: 1"], Fixtures.VisibleTexts());
-                Assert.Contains(host.Logged, entry => entry.Message.EndsWith("player.json\" is read without what does not belong in it."));
+                // A report that would take the file past its quota is refused alone, with its board named short.
+                var answers = new List<bool>();
+                services.ReportScore(string.Concat(Enumerable.Repeat("🏮", 400_000)), 7, answers.Add);
+                Assert.Single(host.TakeErrors("\"🏮🏮🏮"), entry => entry.Message.EndsWith("…\" is not kept, since with it player.json would take more than the 16,777,216 bytes that one saved file may take."));
+                services.ReportProgress("stars", 1, incremental: true, answers.Add);
+                Assert.Equal([false, true], answers);
             },
             data.Path);
-        Assert.Equal(text, File.ReadAllText(data.File("player.json.damaged-1")));
+        Assert.True(new FileInfo(player).Length is > 12 << 20 and <= 16 << 20);
+        Assert.Equal(text, File.ReadAllText(player + ".damaged-1"));
     }
 
     [Fact]
