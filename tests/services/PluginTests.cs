@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Kelto;
 using Kelto.GameServices;
@@ -305,23 +304,12 @@ public class PluginTests
 
     [Theory]
     [InlineData("pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData("/dev/zero")]
     [InlineData("folder")]
     public void AListThatIsNoFileIsSetAsideAndTheStartGoesOn(string kind) => Sandbox.Game(host =>
     {
         string list = Path.Combine(App.DataFolder, "notifications.json");
-        switch (kind)
-        {
-            case "pipe":
-                Assert.Equal(0, MakeFifo(list, mode: 0b110_000_000));
-                break;
-            case "folder":
-                Directory.CreateDirectory(list);
-                break;
-            default:
-                File.CreateSymbolicLink(list, "/dev/zero");
-                break;
-        }
+        OddFiles.Put(list, kind);
 
         host.LaunchAmongEmptyScenes();
         host.Run(5);
@@ -467,9 +455,6 @@ public class PluginTests
 
     private static IEnumerable<string> Shown(TestHost host) =>
         host.Logged.Where(entry => entry.Message.StartsWith("Notification: ")).Select(entry => entry.Message["Notification: ".Length..]);
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    private static extern int MakeFifo(string path, uint mode);
 
     private sealed class RecordingPlugin : IBridgeObject
     {
