@@ -6,8 +6,8 @@ namespace Lanterns.Tests;
 
 /// <summary>
 /// Starts first the collections that several test classes share, such as the one whose tests open windows.
-/// Their classes run one after another, and the windows play in real time, so they take longest: begun last, they would
-/// keep the run going alone after all else is done.
+/// Their classes run one after another, and the windows' tests draw whole missions frame by frame, so they take longest:
+/// begun last, they would keep the run going alone after all else is done.
 /// </summary>
 public sealed class SharedCollectionsFirst : ITestCollectionOrderer
 {
