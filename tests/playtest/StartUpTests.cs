@@ -4,7 +4,11 @@ using Lanterns.Tests.Desktop;
 
 namespace Lanterns.Tests.Playtest;
 
-/// <summary>The bench's start of the game's own executable: each start ends, with a figure or a reason.</summary>
+/// <summary>
+/// The bench's start of the game's own executable: each start ends, with a figure or a reason. The bench opens windows,
+/// so these tests take turns with the others that do.
+/// </summary>
+[Collection(nameof(GameWindow))]
 public class StartUpTests
 {
     private const string Size = "640x360";
@@ -44,6 +48,11 @@ public class StartUpTests
 
         Assert.Equal("The game ended, with exit code 1, before its first picture.", problem);
     }
+
+    /// <summary>A flight watched in real time, in a folder that another copy holds, is not played, as no other run is.</summary>
+    [WindowFact]
+    public void ABenchInAFolderThatAnotherCopyHoldsPlaysNothing() =>
+        VerdictTests.PlaysNothingInAHeldFolder(2, 0, 100, 2, "The save at mission 2 did not reach the data folder", "bench", "real-time");
 
     /// <summary>A folder used by an earlier bench is made afresh, so that its log's old first picture is not taken for this one.</summary>
     [WindowFact]

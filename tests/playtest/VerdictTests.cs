@@ -20,10 +20,13 @@ public class VerdictTests
     [InlineData(5, 0, 100, 5, "The save at mission 5 did not reach the data folder", "mission", "5")]
     [InlineData(31, 5, 500, 5, "The save at mission 5 did not reach the data folder", "mission", "5")]
     [InlineData(5, 0, 100, 5, "The save at mission 5 did not reach the data folder", "monkey", "--from", "5", "--seconds", "1")]
-    [InlineData(2, 0, 100, 2, "The save at mission 2 did not reach the data folder", "bench", "real-time")]
     [InlineData(29, 5, 0, 1, "Nothing that is played can be saved", "campaign")]
     [InlineData(5, 0, 100, 1, "Nothing that is played can be saved", "monkey", "--from", "1", "--seconds", "1")]
-    public void ARunInAFolderThatAnotherCopyHoldsPlaysNothing(int progress, int territories, int coins, int mission, string reason, params string[] command)
+    public void ARunInAFolderThatAnotherCopyHoldsPlaysNothing(int progress, int territories, int coins, int mission, string reason, params string[] command) =>
+        PlaysNothingInAHeldFolder(progress, territories, coins, mission, reason, command);
+
+    /// <inheritdoc cref="ARunInAFolderThatAnotherCopyHoldsPlaysNothing"/>
+    internal static void PlaysNothingInAHeldFolder(int progress, int territories, int coins, int mission, string reason, params string[] command)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("prefs.json"), Save(progress, territories, coins));
