@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Lanterns.Engine;
 
 /// <summary>The preference store. A key holds one value; asking for it as another type gives the default.</summary>
@@ -102,8 +100,7 @@ public static class Prefs
         string? text = value as string;
         if (!JsonTexts.IsWhole(key) || (text is not null && !JsonTexts.IsWhole(text)))
         {
-            // Quoted as whole text, since the log holds nothing else.
-            Log.Error($"\"{Log.Quote(Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(key)))}\" is not kept, since it or its text is not whole text, which could not be read back.");
+            Log.Error($"\"{Log.Quote(key)}\" is not kept, since it or its text is not whole text, which could not be read back.");
             return;
         }
 
