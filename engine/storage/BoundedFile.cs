@@ -57,13 +57,8 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
 
         var moved = isFile ? Moved.Nothing : Moved.NoFile;
         string old = path + ".old";
-        if (DataFiles.IsRegularFile(old))
+        if (DataFiles.ClearName(old) is not null)
         {
-            File.Delete(old);
-        }
-        else if (Path.Exists(old))
-        {
-            DataFiles.SetAside(old);
             moved |= Moved.OldSetAside;
         }
 

@@ -92,10 +92,34 @@ public static class DataFiles
         }
     }
 
-    /// <summary>Moves a file, or whatever stands in its place, to the first free name of the form "name.damaged-N".</summary>
+    /// <summary>Moves a file, or whatever stands in its place, to the first free name of the form "name.damaged-N", which it gives.</summary>
     /// <exception cref="IOException">It cannot be moved.</exception>
     /// <exception cref="UnauthorizedAccessException">It may not be moved.</exception>
-    public static void SetAside(string path) => Directory.Move(path, AsideName(path));
+    public static string SetAside(string path)
+    {
+        string aside = AsideName(path);
+        Directory.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>
+    /// Frees a name that the game writes at. A regular file there is deleted; anything else, a folder, link, pipe or
+    /// device, is set aside, since a pipe would hold a write until something read it, and a folder would stop it. Gives
+    /// the name it was set aside as, or null. Nothing is logged, so that the log may use it for its own files.
+    /// </summary>
+    internal static string? ClearName(string path)
+    {
+        if (IsRegularFile(path))
+        {
+            File.Delete(path);
+        }
+        else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
+        {
+            return SetAside(path);
+        }
+
+        return null;
+    }
 
     /// <summary>The first free name of the form "name.damaged-N", for a file that is set aside or kept.</summary>
     private static string AsideName(string path) =>
@@ -127,7 +151,11 @@ public static class DataFiles
     internal static void Replace(string path, Action<Stream> write, bool flushToDisk)
     {
         string draft = path + ".new";
-        ClearDraft(draft);
+        if (ClearName(draft) is { } aside)
+        {
+            ToldSetAside(draft, aside);
+        }
+
         try
         {
             using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
@@ -144,34 +172,14 @@ public static class DataFiles
         if (Path.Exists(path) && !IsRegularFile(path))
         {
             // No file can be renamed over a folder, and a link, pipe or device renamed over would be lost.
-            SetAsideInTheWay(path);
+            ToldSetAside(path, SetAside(path));
         }
 
         MoveIntoPlace(draft, path);
     }
 
-    /// <summary>
-    /// Frees the draft's name. A regular file there is a draft that a crash left behind; anything else, a folder, link,
-    /// pipe or device, is set aside, since a pipe would hold the write until something read it, and a folder would stop it.
-    /// </summary>
-    private static void ClearDraft(string draft)
-    {
-        if (IsRegularFile(draft))
-        {
-            File.Delete(draft);
-        }
-        else if (File.Exists(draft) || Directory.Exists(draft))
-        {
-            SetAsideInTheWay(draft);
-        }
-    }
-
-    private static void SetAsideInTheWay(string path)
-    {
-        string aside = AsideName(path);
-        Directory.Move(path, aside);
+    private static void ToldSetAside(string path, string aside) =>
         Log.Warning($"{Path.GetFileName(path)} was no file the game can write, and is set aside as {Path.GetFileName(aside)}.");
-    }
 
     private static void Discard(string draft)
     {
@@ -196,8 +204,7 @@ public static class DataFiles
             string full = Path.GetFullPath(path);
             if (toKeep.Contains(full) && Path.Exists(path))
             {
-                string kept = AsideName(path);
-                Directory.Move(path, kept);
+                string kept = SetAside(path);
                 try
                 {
                     File.Move(draft, path);
