@@ -1,9 +1,7 @@
-using System.Buffers.Text;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using System.Text.Unicode;
 
 namespace Lanterns.Engine;
 
@@ -301,63 +299,19 @@ public static partial class Json
     private static string? ReadText(ref Utf8JsonReader reader, out string text)
     {
         text = "";
-        var raw = reader.ValueSpan;
-        if (raw.Length > DataFiles.Quota && JsonTexts.LengthOf(raw) > DataFiles.Quota)
+        var measure = JsonTexts.Measure(reader.ValueSpan);
+        if (measure.Characters > DataFiles.Quota)
         {
             return TooLong;
         }
 
-        if (!IsWholeText(raw, reader.ValueIsEscaped))
+        if (!measure.Whole)
         {
             return "is not whole text";
         }
 
         text = reader.GetString()!;
         return null;
-    }
-
-    /// <summary>
-    /// Whether a text as it stands in a file reads as whole characters: its UTF-8 is valid, and an escaped surrogate is
-    /// one of a pair. The reader has already checked the form of each escape.
-    /// </summary>
-    private static bool IsWholeText(ReadOnlySpan<byte> raw, bool escaped)
-    {
-        if (!escaped)
-        {
-            return Utf8.IsValid(raw);
-        }
-
-        bool lowDue = false;
-        while (true)
-        {
-            int escape = raw.IndexOf((byte)'\\');
-            var plain = escape < 0 ? raw : raw[..escape];
-            if ((lowDue && (escape != 0)) || !Utf8.IsValid(plain))
-            {
-                return false;
-            }
-
-            if (escape < 0)
-            {
-                return true;
-            }
-
-            if (raw[escape + 1] != 'u')
-            {
-                raw = raw[(escape + 2)..];
-                continue;
-            }
-
-            Utf8Parser.TryParse(raw.Slice(escape + 2, 4), out ushort unit, out _, 'X');
-            bool low = char.IsLowSurrogate((char)unit);
-            if (low != lowDue)
-            {
-                return false;
-            }
-
-            lowDue = char.IsHighSurrogate((char)unit);
-            raw = raw[(escape + 6)..];
-        }
     }
 
     /// <summary>How much of the quota what is kept of a file takes, and how many entries are left out for want of it.</summary>

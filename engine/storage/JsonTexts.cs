@@ -10,12 +10,9 @@ namespace Lanterns.Engine;
 /// <param name="Whole">Whether it reads as whole text: UTF-8 throughout, and no half of a surrogate pair.</param>
 public readonly record struct TextMeasure(long Characters, long Written, bool Whole);
 
-/// <summary>The limits of the JSON writer on a text, so that a file is read only as far as it can be written back.</summary>
+/// <summary>Texts as they stand in a saved file and as the JSON writer writes them, measured without reading or writing them.</summary>
 public static class JsonTexts
 {
-    /// <summary>The most characters that a name or a text may have and still be written.</summary>
-    public const int MostWritableLength = 1_000_000_000 / 6;
-
     /// <summary>
     /// The bytes that the writer, escaping by default, takes for each ASCII character: itself; a backslash and a letter for
     /// a backspace, tab, line feed, form feed, carriage return or backslash; and "\u" with four hex digits for another
@@ -37,14 +34,6 @@ public static class JsonTexts
 
     /// <summary>A file's text, past the byte order mark that some editors start a file with.</summary>
     public static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] file) => file.AsMemory(file.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0);
-
-    public static bool IsWritable(string text) => text.Length <= MostWritableLength;
-
-    /// <summary>
-    /// Whether a text as it stands in a file, between its quotes, reads as one that can be written back. It is measured
-    /// without being read: a text too long to write may also be too long to hold.
-    /// </summary>
-    public static bool IsWritable(ReadOnlySpan<byte> raw) => raw.Length <= MostWritableLength || LengthOf(raw) <= MostWritableLength;
 
     /// <summary>
     /// The characters that a text as it stands in a file reads as: one for each escape, and what its UTF-8 decodes to
