@@ -3,7 +3,13 @@ namespace Lanterns.Engine;
 /// <summary>The running application: the device it is on, and its start, focus and end.</summary>
 public static class App
 {
+    /// <summary>The most looks at the lock's name before giving up on a name that keeps changing under the game.</summary>
+    private const int LooksAtTheLock = 8;
+
     private static FileStream? folderLock;
+
+    /// <summary>The lock that this copy holds, as its name showed it when it was taken.</summary>
+    private static FileNode heldLock;
     private static int mainThread;
 
     public static AppOptions Options { get; private set; } = new() { DataFolder = "" };
@@ -24,8 +30,14 @@ public static class App
     /// <summary>For files that can be fetched again.</summary>
     public static string CacheFolder => Path.Combine(DataFolder, "cache");
 
-    /// <summary>False when another copy of the game holds the data folder; this one must then write nothing there.</summary>
-    public static bool OwnsDataFolder => folderLock is not null;
+    /// <summary>
+    /// False when another copy of the game holds the data folder; this one must then write nothing there. Asked before
+    /// each write: when something other than this copy's lock has come to stand at the lock's name, another copy may have
+    /// set the lock aside and taken the folder, so this one lets go of it for good, with a warning.
+    /// </summary>
+    public static bool OwnsDataFolder => folderLock is { } held && (StillHeld() || LetGo(held));
+
+    private static string LockFile => Path.Combine(DataFolder, "lock");
 
     /// <summary>Objects, components and routines may be touched only where this is true.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -99,23 +111,26 @@ public static class App
 
     /// <summary>
     /// Takes the lock that keeps every other copy of the game from writing in the data folder, and opens the log. Whatever
-    /// stands in the lock's place and is no regular file of its own, such as a folder, a link, a pipe or a device, is set
-    /// aside first, so that it cannot keep the game from saving. A regular file is never set aside: another copy may hold it.
+    /// stands in the lock's place and is no regular file of its own, such as a folder, a link, a pipe, a socket or a
+    /// device, is set aside first, so that it cannot keep the game from saving; so is a file that cannot be opened, which
+    /// no copy can hold. A file that another copy holds is never set aside.
     /// </summary>
     private static void ClaimDataFolder()
     {
-        string lockFile = Path.Combine(DataFolder, "lock");
         bool setAside = false;
         try
         {
             Directory.CreateDirectory(DataFolder);
-            if (!DataFiles.IsRegularFile(lockFile) && Path.Exists(lockFile))
+            for (int look = 0; folderLock is null; look++)
             {
-                DataFiles.SetAside(lockFile);
-                setAside = true;
+                if (look == LooksAtTheLock)
+                {
+                    throw new IOException("What stands at the lock's name kept changing while it was taken.");
+                }
+
+                folderLock = TryTakeLock(ref setAside);
             }
 
-            folderLock = new(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             Log.File = new(Path.Combine(DataFolder, "log.txt"));
         }
         catch (Exception exception) when (exception.IsFileFailure)
@@ -125,8 +140,97 @@ public static class App
 
         if (setAside && OwnsDataFolder)
         {
-            Log.Warning("The lock of the data folder was no regular file, so it is set aside and a new one is taken.");
+            Log.Warning("The lock of the data folder was no file that a copy of the game can hold, so it is set aside and a new one is taken.");
         }
+    }
+
+    /// <summary>
+    /// The lock, opened and held, or null when what stands at its name changed while it was judged, or was set aside, and
+    /// is to be looked at again. What was opened is judged, not what the name showed before, so that two copies starting
+    /// at once cannot both take it: a name that shows nothing is taken only by making the file, which one copy alone can
+    /// do, and one that shows a file is held only when the file opened is still the one at the name.
+    /// </summary>
+    /// <exception cref="IOException">Another copy holds the lock, or it cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
+    private static FileStream? TryTakeLock(ref bool setAside)
+    {
+        var seen = FileNode.At(LockFile);
+        FileStream taken;
+        switch (seen.Kind)
+        {
+            case FileKind.Nothing:
+                try
+                {
+                    taken = new(LockFile, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+                }
+                catch (IOException) when (FileNode.At(LockFile).Kind != FileKind.Nothing)
+                {
+                    // Another copy made it first.
+                    return null;
+                }
+
+                break;
+            case FileKind.File:
+                try
+                {
+                    taken = new(LockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                }
+                catch (UnauthorizedAccessException) when (FileNode.At(LockFile).IsSameAs(seen))
+                {
+                    setAside |= SetAsideLock(seen);
+                    return null;
+                }
+                catch (Exception exception) when (exception.IsFileFailure && !FileNode.At(LockFile).IsSameAs(seen))
+                {
+                    return null;
+                }
+
+                break;
+            default:
+                setAside |= SetAsideLock(seen);
+                return null;
+        }
+
+        var held = FileNode.Of(taken.SafeFileHandle);
+        if (held.Kind == FileKind.File && held.IsSameAs(FileNode.At(LockFile)))
+        {
+            heldLock = held;
+            return taken;
+        }
+
+        taken.Dispose();
+        return null;
+    }
+
+    /// <summary>Sets aside what stands at the lock's name, if it is still what was seen there. Gives whether it did.</summary>
+    private static bool SetAsideLock(FileNode seen)
+    {
+        if (!FileNode.At(LockFile).IsSameAs(seen))
+        {
+            return false;
+        }
+
+        DataFiles.SetAside(LockFile);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether this copy's lock still stands at its name. A name that shows nothing leaves it held: no other copy owns the
+    /// folder before it has made a lock there.
+    /// </summary>
+    private static bool StillHeld() => FileNode.At(LockFile) is var now && (now.Kind == FileKind.Nothing || now.IsSameAs(heldLock));
+
+    /// <summary>Stops all writing in the data folder, once, when another copy may have taken it. Gives false.</summary>
+    private static bool LetGo(FileStream held)
+    {
+        if (Interlocked.CompareExchange(ref folderLock, null, held) == held)
+        {
+            Log.File = null;
+            held.Dispose();
+            Log.Warning("Something else now stands at the lock of the data folder, so another copy of the game may have taken it: nothing more will be saved.");
+        }
+
+        return false;
     }
 
     private static void RunStartUp(StartUpPhase phase)

@@ -179,7 +179,11 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
-        File?.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
+        if (File is { } file && App.OwnsDataFolder)
+        {
+            file.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{Clock.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}"));
+        }
+
         Received?.Invoke(entry);
     }
 }

@@ -51,34 +51,10 @@ public static class DataFiles
         Encoding.UTF8.GetString(JsonTexts.WithoutByteOrderMark(ReadBytes(path, mostBytes)).Span);
 
     /// <summary>
-    /// Whether what stands at the name is a regular file of its own: not missing, and no folder, link, pipe or device.
-    /// An empty one is opened to tell, for reading and writing, since a pipe opened otherwise would hold the game until
-    /// something read or wrote it.
+    /// Whether what stands at the name is a regular file of its own: not missing, and no folder, link, pipe, socket or
+    /// device. It is judged by its type, so one that cannot be opened is told apart as well as one that can.
     /// </summary>
-    public static bool IsRegularFile(string path)
-    {
-        var file = new FileInfo(path);
-        if (!file.Exists || file.LinkTarget is not null)
-        {
-            return false;
-        }
-
-        if (file.Length > 0)
-        {
-            return true;
-        }
-
-        try
-        {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
-            return stream.CanSeek;
-        }
-        catch (Exception exception) when (exception.IsFileFailure)
-        {
-            // One that may not be opened is still a file; whoever uses it is told why.
-            return true;
-        }
-    }
+    public static bool IsRegularFile(string path) => FileNode.At(path).Kind == FileKind.File;
 
     /// <summary>
     /// Has the file, as it stands now, kept beside it when it is next replaced: reading it left out something that the next
@@ -103,19 +79,19 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// Frees a name that the game writes at. A regular file there is deleted; anything else, a folder, link, pipe or
-    /// device, is set aside, since a pipe would hold a write until something read it, and a folder would stop it. Gives
+    /// Frees a name that the game writes at. A regular file there is deleted; anything else, a folder, link, pipe, socket
+    /// or device, is set aside, since a pipe would hold a write until something read it, and a folder would stop it. Gives
     /// the name it was set aside as, or null. Nothing is logged, so that the log may use it for its own files.
     /// </summary>
     internal static string? ClearName(string path)
     {
-        if (IsRegularFile(path))
+        switch (FileNode.At(path).Kind)
         {
-            File.Delete(path);
-        }
-        else if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
-        {
-            return SetAside(path);
+            case FileKind.File:
+                File.Delete(path);
+                break;
+            case not FileKind.Nothing:
+                return SetAside(path);
         }
 
         return null;

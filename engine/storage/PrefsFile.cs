@@ -121,7 +121,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// </summary>
     public bool Write(PrefsData data)
     {
-        if (!mayWrite)
+        if (!mayWrite || !App.OwnsDataFolder)
         {
             return false;
         }

@@ -11,7 +11,7 @@ namespace Lanterns.Engine;
 public static class StoredFiles
 {
     /// <summary>
-    /// A file's bytes, or null. Nothing at the name gives null quietly. A folder, pipe, device, or a link to one, is
+    /// A file's bytes, or null. Nothing at the name gives null quietly. A folder, pipe, socket, device, or a link to one, is
     /// passed over unread, and so is a file larger than <see cref="DataFiles.Quota"/> or one that cannot be read; a
     /// warning names each. Never throws, so it may be called from any thread.
     /// </summary>
@@ -72,7 +72,7 @@ public static class StoredFiles
     private static T? Read<T>(string path, bool setAside, Func<string, long, T> read) where T : class
     {
         // A link whose target is gone still stands at the name, and is passed over like any other.
-        if (!Path.Exists(path) && new FileInfo(path).LinkTarget is null)
+        if (!Path.Exists(path))
         {
             return null;
         }
