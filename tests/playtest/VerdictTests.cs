@@ -206,6 +206,28 @@ public class VerdictTests
         Assert.Contains($"{option[0].Split('=')[0]} takes a number above 0", run.Errors);
     }
 
+    /// <summary>
+    /// A look only watches, so a folder that the game owns but whose saves are refused fails it no more than one that
+    /// cannot be written at all. A folder so deep that no save's draft has a path there stands for a full disk: the lock
+    /// and the log are made, and every save then fails.
+    /// </summary>
+    [Fact]
+    public void ALookPassesWhereTheSavesAreRefused()
+    {
+        using var data = new TempFolder();
+        string deep = data.Path;
+        while (deep.Length + "/prefs.json.new".Length <= 4095)
+        {
+            deep = Path.Combine(deep, new string('d', Math.Clamp(4095 - "/prefs.json".Length - deep.Length - 1, 1, 200)));
+        }
+
+        Directory.CreateDirectory(deep);
+        using var run = new RunningProgram("playtest", ["look", "MainMenu", "--seconds", "1", "--data-dir", deep]);
+
+        Assert.True(run.WaitForExit() == 0, run.Errors);
+        Assert.Contains("could not be saved", File.ReadAllText(Path.Combine(deep, "log.txt")));
+    }
+
     private static string Save(int progress, int territories, int coins) =>
         $$$"""{"strings":{"FirstPlay":"False","GameProgress":"{{{progress}}}","ThisLevelNumber":"{{{progress - 1}}}","OpenedTerritory":"{{{territories}}}","Money":"{{{coins}}}"}}""";
 

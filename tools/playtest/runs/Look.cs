@@ -21,6 +21,9 @@ internal static class Look
         host.TryRunUntil(() => Sight.Scene == scene, 10);
         host.DelayShot();
         host.Run(seconds);
+
+        // Only watching, it asks nothing of the save: one that the folder refuses, on a full disk say, is no fault of what it watches.
+        host.TakeErrors("could not be saved");
         var errors = host.TakeErrors();
         errors.Take(5).ToList().ForEach(Console.Error.WriteLine);
         return errors.Count == 0;
