@@ -3,13 +3,7 @@ namespace Lanterns.Engine;
 /// <summary>The running application: the device it is on, and its start, focus and end.</summary>
 public static class App
 {
-    /// <summary>The most looks at the lock's name before giving up on a name that keeps changing under the game.</summary>
-    private const int LooksAtTheLock = 8;
-
-    private static FileStream? folderLock;
-
-    /// <summary>The lock that this copy holds, as its name showed it when it was taken.</summary>
-    private static FileNode heldLock;
+    private static DataFolderLock? folderLock;
     private static int mainThread;
 
     public static AppOptions Options { get; private set; } = new() { DataFolder = "" };
@@ -35,9 +29,7 @@ public static class App
     /// each write: when something other than this copy's lock has come to stand at the lock's name, another copy may have
     /// set the lock aside and taken the folder, so this one lets go of it for good, with a warning.
     /// </summary>
-    public static bool OwnsDataFolder => folderLock is { } held && (StillHeld() || LetGo(held));
-
-    private static string LockFile => Path.Combine(DataFolder, "lock");
+    public static bool OwnsDataFolder => folderLock is { } held && (held.IsStillHeld || LetGo(held));
 
     /// <summary>Objects, components and routines may be touched only where this is true.</summary>
     public static bool IsMainThread => Environment.CurrentManagedThreadId == mainThread;
@@ -109,28 +101,13 @@ public static class App
         folderLock = null;
     }
 
-    /// <summary>
-    /// Takes the lock that keeps every other copy of the game from writing in the data folder, and opens the log. Whatever
-    /// stands in the lock's place and is no regular file of its own, such as a folder, a link, a pipe, a socket or a
-    /// device, is set aside first, so that it cannot keep the game from saving; so is a file that cannot be opened, which
-    /// no copy can hold. A file that another copy holds is never set aside.
-    /// </summary>
+    /// <summary>Takes the lock that keeps every other copy of the game from writing in the data folder, and opens the log.</summary>
     private static void ClaimDataFolder()
     {
-        bool setAside = false;
         try
         {
             Directory.CreateDirectory(DataFolder);
-            for (int look = 0; folderLock is null; look++)
-            {
-                if (look == LooksAtTheLock)
-                {
-                    throw new IOException("What stands at the lock's name kept changing while it was taken.");
-                }
-
-                folderLock = TryTakeLock(ref setAside);
-            }
-
+            folderLock = DataFolderLock.Take(Path.Combine(DataFolder, "lock"));
             Log.File = new(Path.Combine(DataFolder, "log.txt"));
         }
         catch (Exception exception) when (exception.IsFileFailure)
@@ -138,90 +115,14 @@ public static class App
             Log.Warning($"The data folder is in use or cannot be written, so nothing will be saved: {Log.MessageOf(exception)}");
         }
 
-        if (setAside && OwnsDataFolder)
+        if (folderLock is { SetAside: true } && OwnsDataFolder)
         {
             Log.Warning("The lock of the data folder was no file that a copy of the game can hold, so it is set aside and a new one is taken.");
         }
     }
 
-    /// <summary>
-    /// The lock, opened and held, or null when what stands at its name changed while it was judged, or was set aside, and
-    /// is to be looked at again. What was opened is judged, not what the name showed before, so that two copies starting
-    /// at once cannot both take it: a name that shows nothing is taken only by making the file, which one copy alone can
-    /// do, and one that shows a file is held only when the file opened is still the one at the name.
-    /// </summary>
-    /// <exception cref="IOException">Another copy holds the lock, or it cannot be made.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
-    private static FileStream? TryTakeLock(ref bool setAside)
-    {
-        var seen = FileNode.At(LockFile);
-        FileStream taken;
-        switch (seen.Kind)
-        {
-            case FileKind.Nothing:
-                try
-                {
-                    taken = new(LockFile, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
-                }
-                catch (IOException) when (FileNode.At(LockFile).Kind != FileKind.Nothing)
-                {
-                    // Another copy made it first.
-                    return null;
-                }
-
-                break;
-            case FileKind.File:
-                try
-                {
-                    taken = new(LockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-                }
-                catch (UnauthorizedAccessException) when (FileNode.At(LockFile).IsSameAs(seen))
-                {
-                    setAside |= SetAsideLock(seen);
-                    return null;
-                }
-                catch (Exception exception) when (exception.IsFileFailure && !FileNode.At(LockFile).IsSameAs(seen))
-                {
-                    return null;
-                }
-
-                break;
-            default:
-                setAside |= SetAsideLock(seen);
-                return null;
-        }
-
-        var held = FileNode.Of(taken.SafeFileHandle);
-        if (held.Kind == FileKind.File && held.IsSameAs(FileNode.At(LockFile)))
-        {
-            heldLock = held;
-            return taken;
-        }
-
-        taken.Dispose();
-        return null;
-    }
-
-    /// <summary>Sets aside what stands at the lock's name, if it is still what was seen there. Gives whether it did.</summary>
-    private static bool SetAsideLock(FileNode seen)
-    {
-        if (!FileNode.At(LockFile).IsSameAs(seen))
-        {
-            return false;
-        }
-
-        DataFiles.SetAside(LockFile);
-        return true;
-    }
-
-    /// <summary>
-    /// Whether this copy's lock still stands at its name. A name that shows nothing leaves it held: no other copy owns the
-    /// folder before it has made a lock there.
-    /// </summary>
-    private static bool StillHeld() => FileNode.At(LockFile) is var now && (now.Kind == FileKind.Nothing || now.IsSameAs(heldLock));
-
     /// <summary>Stops all writing in the data folder, once, when another copy may have taken it. Gives false.</summary>
-    private static bool LetGo(FileStream held)
+    private static bool LetGo(DataFolderLock held)
     {
         if (Interlocked.CompareExchange(ref folderLock, null, held) == held)
         {

@@ -16,7 +16,7 @@ public class DataFolderTests
     ];
 
     /// <summary>What can stand at a file's name and is no regular file of its own.</summary>
-    public static TheoryData<string> NoFiles => ["folder", "dangling link", "link to a file", "link to /dev/null", "pipe"];
+    public static TheoryData<string> NoFiles => ["folder", "dangling link", "link to a file", "/dev/null", "pipe", "socket", "char device"];
 
     [Theory]
     [InlineData("\0\u00fe garbage {")]
@@ -49,7 +49,7 @@ public class DataFolderTests
     }
 
     /// <summary>
-    /// A folder, a link, a pipe or a device in the lock's place is set aside, and the game takes a lock of its own, logs and
+    /// A folder, a link, a pipe, a socket or a device in the lock's place is set aside, and the game takes a lock of its own, logs and
     /// saves. That lock, held, keeps the next copy of the game from writing, and is never set aside.
     /// </summary>
     [Theory]
@@ -57,9 +57,8 @@ public class DataFolderTests
     public void WhateverIsNoLockOfItsOwnIsSetAsideAndTheGameSaves(string kind)
     {
         using var folder = new TempFolder();
-        string place = folder.File("lock"), elsewhere = folder.File("elsewhere");
-        File.WriteAllText(elsewhere, "kept");
-        Make(kind, place, elsewhere);
+        string place = folder.File("lock");
+        OddFiles.Put(place, kind);
 
         Sandbox.Bare(static host =>
         {
@@ -70,7 +69,7 @@ public class DataFolderTests
 
         Assert.True(DataFiles.IsRegularFile(place));
         Assert.True(Path.Exists(folder.File("lock.damaged-1")));
-        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(OddFiles.Outside(place), "inside")));
         Assert.Contains("so it is set aside", File.ReadAllText(folder.File("log.txt")));
         using (new FileStream(place, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
@@ -88,6 +87,148 @@ public class DataFolderTests
     }
 
     /// <summary>
+    /// Two copies taking the lock at once, stepped through: the first takes it just after the second's look at its name
+    /// that the step names, or after the second is done. Whatever stood at the name, one copy alone holds the lock then:
+    /// the other is refused, or finds before its next write that something else stands at the name.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void TwoCopiesTakingTheLockAtOnceNeverBothHoldIt(string kind, int step)
+    {
+        using var folder = new TempFolder();
+        string place = folder.File("lock");
+        if (kind != "nothing")
+        {
+            OddFiles.Put(place, kind);
+        }
+
+        DataFolderLock? first = null, second = null;
+        int looks = 0;
+        FileNode Look(string path)
+        {
+            var seen = FileNode.At(path);
+            if (++looks == step)
+            {
+                first = TryTake(() => DataFolderLock.Take(path));
+            }
+
+            return seen;
+        }
+
+        second = TryTake(() => DataFolderLock.Take(place, Look));
+        first ??= TryTake(() => DataFolderLock.Take(place));
+        using (first)
+        using (second)
+        {
+            Assert.Single(new[] { first, second }, copy => copy is { IsStillHeld: true });
+            Assert.True(DataFiles.IsRegularFile(place));
+        }
+    }
+
+    public static TheoryData<string, int> Races
+    {
+        get
+        {
+            var races = new TheoryData<string, int>();
+            foreach (string kind in new[] { "nothing", "empty", "folder", "socket", "dangling link" })
+            {
+                for (int step = 1; step <= 6; step++)
+                {
+                    races.Add(kind, step);
+                }
+            }
+
+            return races;
+        }
+    }
+
+    /// <summary>
+    /// A copy whose lock has been set aside, and another lock taken in its place, as a copy starting at that moment might
+    /// do, stops writing before its next save or log line, with one warning, and leaves what the other copy saves alone.
+    /// </summary>
+    [Fact]
+    public void ACopyWhoseLockIsTakenFromItWritesNothingMore()
+    {
+        using var folder = new TempFolder();
+        string place = folder.File("lock");
+        Sandbox.Bare(host =>
+        {
+            Prefs.SetString("Money", "40");
+            Prefs.Save();
+            Log.Info("A line before the lock was taken.");
+            File.Move(place, place + ".damaged-1");
+            using var other = new FileStream(place, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
+
+            Prefs.SetString("Money", "50");
+            Prefs.Save();
+            Log.Info("A line after the lock was taken.");
+            Assert.False(App.OwnsDataFolder);
+            Assert.Single(host.Logged, entry => entry.Message.Contains("nothing more will be saved"));
+        }, folder.Path);
+
+        Sandbox.Bare(static _ => Assert.Equal("40", Prefs.GetString("Money")), folder.Path);
+        string log = File.ReadAllText(folder.File("log.txt"));
+        Assert.Contains("before the lock was taken", log);
+        Assert.DoesNotContain("after the lock was taken", log);
+    }
+
+    /// <summary>
+    /// A lock that its owner may not open, in a folder the player can write, is set aside, and a player's game takes a new
+    /// one and saves. Played as a player, since nothing is closed to a game run by the system's administrator.
+    /// </summary>
+    [Fact]
+    public void ALockThatCannotBeOpenedIsSetAsideAndTheGameSaves()
+    {
+        using var folder = new TempFolder();
+        OddFiles.Put(folder.File("lock"), "mode 000");
+        string playtest = Path.Combine(AppContext.BaseDirectory, "playtest");
+        string[] command = ["mission", "1", "--data-dir", folder.Path];
+        if (Environment.IsPrivilegedProcess)
+        {
+            RunningProgram.Run("chown", "-R", "nobody", folder.Path).Dispose();
+            command = ["-u", "nobody", "--", playtest, .. command];
+        }
+
+        using var run = new RunningProgram(Environment.IsPrivilegedProcess ? "runuser" : playtest, command, ("HOME", folder.Path));
+
+        Assert.True(run.WaitForExit() == 0, run.Output + run.Errors);
+        Assert.Contains("\"result\":\"won\"", run.Output);
+        Assert.True(File.Exists(folder.File("lock.damaged-1")));
+        Assert.Contains("so it is set aside", File.ReadAllText(folder.File("log.txt")));
+    }
+
+    /// <summary>
+    /// A socket or a device at every name that the game opens stops no save and loses no line of the log: each that the
+    /// game comes to is set aside or moved where a full file goes, and a file of the game's own takes its place.
+    /// </summary>
+    [Theory]
+    [InlineData("socket")]
+    [InlineData("char device")]
+    public void NoFileAtAnyNameStopsASaveOrLosesALine(string kind)
+    {
+        using var folder = new TempFolder();
+        string[] names =
+        [
+            "lock", "log.txt", "log.txt.old", "analytics.jsonl", "analytics.jsonl.old", "prefs.json", "prefs.json.bak", "prefs.json.new",
+            "prefs.json.bak.new", "notifications.json", "notifications.json.new", "player.json", "player.json.new", "remote.json", "cache/remote.json",
+        ];
+        Array.ForEach(names, name => OddFiles.Put(folder.File(name), kind));
+
+        Sandbox.Game(static host =>
+        {
+            PlayIntoTheFirstMission(host);
+            Assert.True(App.OwnsDataFolder);
+            Prefs.Save();
+        }, folder.Path);
+
+        string[] written = ["lock", "log.txt", "analytics.jsonl", "prefs.json", "prefs.json.bak", "notifications.json"];
+        Assert.All(written, name => Assert.True(DataFiles.IsRegularFile(folder.File(name)), name));
+        Assert.Contains("so it is set aside", File.ReadAllText(folder.File("log.txt")));
+        Assert.Contains("\"FirstPlay\"", File.ReadAllText(folder.File("prefs.json")));
+        Assert.NotEmpty(File.ReadAllLines(folder.File("analytics.jsonl")));
+    }
+
+    /// <summary>
     /// Whatever at a bounded file's name is no regular file of its own is moved where a full file goes, and whatever at
     /// that name is no file is set aside: every line is written, to a file of the game's own, within the bound, and a
     /// file a link led to is left as it was.
@@ -97,9 +238,8 @@ public class DataFolderTests
     public void WhateverIsNoFileOfItsOwnMakesWayForABoundedFile(string kind)
     {
         using var folder = new TempFolder();
-        string log = folder.File("log.txt"), old = log + ".old", elsewhere = folder.File("elsewhere");
-        File.WriteAllText(elsewhere, "kept");
-        Make(kind, log, elsewhere);
+        string log = folder.File("log.txt"), old = log + ".old";
+        OddFiles.Put(log, kind);
         Directory.CreateDirectory(old);
         File.WriteAllText(Path.Combine(old, "inside"), "kept");
 
@@ -113,33 +253,19 @@ public class DataFolderTests
 
         Assert.EndsWith("line 19 of the log\n", File.ReadAllText(log));
         Assert.True(DataFiles.IsRegularFile(old));
-        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(OddFiles.Outside(log), "inside")));
         Assert.Equal("kept", File.ReadAllText(Path.Combine(old + ".damaged-1", "inside")));
     }
 
-    private static void Make(string kind, string place, string elsewhere)
+    private static DataFolderLock? TryTake(Func<DataFolderLock> take)
     {
-        switch (kind)
+        try
         {
-            case "folder":
-                Directory.CreateDirectory(place);
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(place, Path.Combine(elsewhere + ".missing", "lock"));
-                break;
-            case "link to a file":
-                File.CreateSymbolicLink(place, elsewhere);
-                break;
-            case "link to /dev/null":
-                File.CreateSymbolicLink(place, "/dev/null");
-                break;
-            default:
-                using (var made = System.Diagnostics.Process.Start("mkfifo", place))
-                {
-                    made.WaitForExit();
-                }
-
-                break;
+            return take();
+        }
+        catch (IOException)
+        {
+            return null;
         }
     }
 

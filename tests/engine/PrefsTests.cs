@@ -92,6 +92,9 @@ public sealed class PrefsTests : IDisposable
     [InlineData("prefs.json.bak.new", "folder")]
     [InlineData("prefs.json.bak.new", "pipe")]
     [InlineData("prefs.json.bak.new", "/dev/zero")]
+    [InlineData("prefs.json.new", "socket")]
+    [InlineData("prefs.json.bak", "char device")]
+    [InlineData("prefs.json.bak.new", "socket")]
     public void NothingInADraftsOrTheBackupsPlaceStopsASave(string name, string thing)
     {
         Save("40", folder.Path);
@@ -367,6 +370,10 @@ public sealed class PrefsTests : IDisposable
     [InlineData("prefs.json.bak", "/dev/urandom", "")]
     [InlineData("prefs.json.new", "pipe", "40")]
     [InlineData("log.txt", "pipe", "40")]
+    [InlineData("prefs.json", "socket", "40")]
+    [InlineData("prefs.json.bak", "char device", "")]
+    [InlineData("log.txt", "socket", "40")]
+    [InlineData("log.txt", "char device", "40")]
     public async Task NoFileInASavesPlaceIsReadAsOne(string name, string thing, string money)
     {
         Save("40", folder.Path);
@@ -437,33 +444,13 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
-    /// Puts something that is no file of its own at the name: a folder with a file inside, a link to a folder outside with
-    /// a file of its own, a dangling link, a pipe, or a link to the device named.
+    /// Puts something that is no file of its own at the name, as <see cref="OddFiles.Put"/> makes it, beside the folder
+    /// "outside" that its links lead to, which the game must leave as it is.
     /// </summary>
-    private void MakeAt(string place, string thing)
+    private static void MakeAt(string place, string thing)
     {
-        string outside = folder.File("outside");
-        Directory.CreateDirectory(outside);
-        File.WriteAllText(Path.Combine(outside, "inside"), "mine");
-        switch (thing)
-        {
-            case "folder":
-                Directory.CreateDirectory(place);
-                File.WriteAllText(Path.Combine(place, "inside"), "mine");
-                break;
-            case "link to a folder":
-                File.CreateSymbolicLink(place, outside);
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(place, folder.File("nothing"));
-                break;
-            case "pipe":
-                Run("mkfifo", place);
-                break;
-            default:
-                File.CreateSymbolicLink(place, thing);
-                break;
-        }
+        OddFiles.Outside(place);
+        OddFiles.Put(place, thing);
     }
 
     /// <summary>The device and inode of a file, which a move keeps and a copy does not.</summary>

@@ -14,7 +14,9 @@ public class StoredFilesTests
     [InlineData("/dev/urandom", true)]
     [InlineData("dangling link", true)]
     [InlineData("link loop", true)]
-    [InlineData("link to folder", true)]
+    [InlineData("link to a folder", true)]
+    [InlineData("socket", true)]
+    [InlineData("char device", true)]
     [InlineData("too large", false)]
     [InlineData("empty", false)]
     public Task WhatCannotBeReadIsPassedOverWithAWarning(string kind, bool setAside) => OddFiles.WithinAMinute(() => Sandbox.Bare(host =>
