@@ -49,7 +49,7 @@ public sealed class AudioClip
         var clip = Find(path);
         if (clip is null)
         {
-            Log.Error($"There is no sound \"{path}\".");
+            Log.Error($"There is no sound \"{Log.OneLine(path)}\".");
         }
 
         return clip;
@@ -73,7 +73,7 @@ public sealed class AudioClip
         }
         catch (Exception exception) when (exception.IsFileFailure || exception is InvalidDataException)
         {
-            Log.Error($"The sound \"{Name}\" cannot be read: {exception.Message}");
+            Log.Error($"The sound \"{Log.OneLine(Name)}\" cannot be read: {Log.MessageOf(exception)}");
             return new(Channels: 1, Mixer.SampleRate, Frames: 0);
         }
     }

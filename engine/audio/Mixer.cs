@@ -67,7 +67,7 @@ public static class Mixer
         catch (Exception exception)
         {
             // A damaged file can make the decoder throw anything, and must not silence the other sounds.
-            Log.Error($"The sound \"{playback.ClipName}\" cannot be decoded: {exception.Message}");
+            Log.Error($"The sound \"{Log.OneLine(playback.ClipName)}\" cannot be decoded: {Log.MessageOf(exception)}");
             return false;
         }
     }

@@ -22,7 +22,7 @@ public sealed class Template(Func<SceneObject> recipe)
         var template = Find(path);
         if (template is null)
         {
-            Log.Error($"No template \"{path}\".");
+            Log.Error($"No template \"{Log.OneLine(path)}\".");
         }
 
         return template;

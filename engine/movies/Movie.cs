@@ -35,7 +35,7 @@ public sealed class Movie : Component
             return PlayFullScreen(file, background);
         }
 
-        Log.Error($"No movie \"{path}\".");
+        Log.Error($"No movie \"{Log.OneLine(path)}\".");
         return null;
     }
 

@@ -56,7 +56,7 @@ public sealed class Sprite
             return sprite;
         }
 
-        Log.Error($"No picture \"{path}\".");
+        Log.Error($"No picture \"{Log.OneLine(path)}\".");
         return new(path, new Rect(0, 0, 1, 1), _ => { });
     }
 

@@ -70,7 +70,7 @@ internal sealed class SvgPicture
         }
         catch (Exception exception)
         {
-            Log.Error($"The picture \"{name}\" is broken: {exception.Message}");
+            Log.Error($"The picture \"{Log.OneLine(name)}\" is broken: {Log.MessageOf(exception)}");
             return null;
         }
     }

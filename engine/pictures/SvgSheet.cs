@@ -65,7 +65,7 @@ internal sealed partial class SvgSheet
         }
         catch (XmlException exception)
         {
-            Log.Error($"The picture file \"{path}\" is broken: {exception.Message}");
+            Log.Error($"The picture file \"{Log.OneLine(path)}\" is broken: {Log.MessageOf(exception)}");
             return null;
         }
     }

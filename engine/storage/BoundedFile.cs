@@ -35,12 +35,12 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
         // Told once the file is free again, since the log itself may be the file.
         if (movedAway.HasFlag(Moved.OldSetAside))
         {
-            Log.Warning($"{Path.GetFileName(path)}.old was no regular file, so it is set aside.");
+            Log.Warning($"{Log.OneLine(Path.GetFileName(path))}.old was no regular file, so it is set aside.");
         }
 
         if (movedAway.HasFlag(Moved.NoFile))
         {
-            Log.Warning($"{Path.GetFileName(path)} was no regular file, so it is moved to {Path.GetFileName(path)}.old and a new one is begun.");
+            Log.Warning($"{Log.OneLine(Path.GetFileName(path))} was no regular file, so it is moved to {Log.OneLine(Path.GetFileName(path))}.old and a new one is begun.");
         }
 
         return written;
@@ -55,8 +55,15 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
             return Moved.Nothing;
         }
 
-        var moved = isFile ? Moved.Nothing : Moved.NoFile;
         string old = path + ".old";
+        if (isFile && DataFiles.IsRegularFile(old))
+        {
+            // One move over the old copy, so that a crash leaves the old copy or the full file there, never neither.
+            File.Move(path, old, overwrite: true);
+            return Moved.Nothing;
+        }
+
+        var moved = isFile ? Moved.Nothing : Moved.NoFile;
         if (DataFiles.ClearName(old) is not null)
         {
             moved |= Moved.OldSetAside;

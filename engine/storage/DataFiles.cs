@@ -28,13 +28,21 @@ public static class DataFiles
     public const long Quota = 16 << 20;
 
     /// <summary>
+    /// The most bytes of a saved file that are read at all: four times the <see cref="Quota"/>. The game writes none larger
+    /// than the quota, but a save that a tool has written again with every character past ASCII escaped takes up to three
+    /// times as many bytes, and one filled past its quota by hand is still read, keeping what fits. A file larger than this
+    /// is no save of the game's, and reading it would cost the start its size in memory, so it is set aside unread.
+    /// </summary>
+    public const long MostRead = 4 * Quota;
+
+    /// <summary>
     /// A file's bytes. One that holds nothing is refused unread, and with it anything that is no regular file: a pipe, a
     /// device or a link to one has no size of its own, and reading it could stall the game or never end. So is one of
-    /// more than <paramref name="mostBytes"/>.
+    /// more than <paramref name="mostBytes"/>, by default <see cref="MostRead"/>.
     /// </summary>
     /// <exception cref="IOException">The file is missing, empty, no regular file or too large, or cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
-    public static byte[] ReadBytes(string path, long mostBytes = long.MaxValue)
+    public static byte[] ReadBytes(string path, long mostBytes = MostRead)
     {
         var file = new FileInfo(path);
         var target = file.LinkTarget is null ? file : file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
@@ -47,7 +55,7 @@ public static class DataFiles
     }
 
     /// <inheritdoc cref="ReadBytes"/>
-    public static string ReadText(string path, long mostBytes = long.MaxValue) =>
+    public static string ReadText(string path, long mostBytes = MostRead) =>
         Encoding.UTF8.GetString(JsonTexts.WithoutByteOrderMark(ReadBytes(path, mostBytes)).Span);
 
     /// <summary>
@@ -117,9 +125,10 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// Writes a draft beside the file and renames it over that. A file that is to be kept is moved aside at that moment,
-    /// which costs no space; when the write fails, nothing is moved, the file stays as it is and no draft is left behind.
-    /// A folder, link, pipe or device in the draft's place or the file's is set aside first.
+    /// Writes a draft beside the file and renames it over that. A file that is to be kept is linked to its kept name at
+    /// that moment, which costs no space and leaves no moment in which the name is empty; when the write or the move
+    /// fails, nothing is kept, the file stays as it is and no draft is left behind. A folder, link, pipe or device in the
+    /// draft's place or the file's is set aside first.
     /// </summary>
     internal static void Replace(string path, byte[] bytes, bool flushToDisk) => Replace(path, stream => stream.Write(bytes), flushToDisk);
 
@@ -134,34 +143,37 @@ public static class DataFiles
 
         try
         {
-            using var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-            write(stream);
-            stream.Flush(flushToDisk);
+            using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                write(stream);
+                stream.Flush(flushToDisk);
+            }
+
+            if (Path.Exists(path) && !IsRegularFile(path))
+            {
+                // No file can be renamed over a folder, and a link, pipe or device renamed over would be lost.
+                ToldSetAside(path, SetAside(path));
+            }
+
+            MoveIntoPlace(draft, path);
         }
         catch
         {
-            // A draft cut short, by a full disk say, would only take space that the next write needs.
+            // A draft cut short, by a full disk say, or one that could not be moved, would only take space that the next
+            // write needs.
             Discard(draft);
             throw;
         }
-
-        if (Path.Exists(path) && !IsRegularFile(path))
-        {
-            // No file can be renamed over a folder, and a link, pipe or device renamed over would be lost.
-            ToldSetAside(path, SetAside(path));
-        }
-
-        MoveIntoPlace(draft, path);
     }
 
     private static void ToldSetAside(string path, string aside) =>
-        Log.Warning($"{Path.GetFileName(path)} was no file the game can write, and is set aside as {Path.GetFileName(aside)}.");
+        Log.Warning($"{Log.OneLine(Path.GetFileName(path))} was no file the game can write, and is set aside as {Log.OneLine(Path.GetFileName(aside))}.");
 
-    private static void Discard(string draft)
+    private static void Discard(string path)
     {
         try
         {
-            File.Delete(draft);
+            File.Delete(path);
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
@@ -170,8 +182,8 @@ public static class DataFiles
     }
 
     /// <summary>
-    /// Renames the draft over the file, moving the file aside first if it is to be kept. Between those two renames the
-    /// file's name is empty: a caller that keeps a second copy writes that copy first, so that a crash there loses nothing.
+    /// Renames the draft over the file. A file that is to be kept is first linked to its kept name, so that the name
+    /// holds the old file or the new one at every moment; where the disk has no links, it is copied there.
     /// </summary>
     private static void MoveIntoPlace(string draft, string path)
     {
@@ -180,18 +192,23 @@ public static class DataFiles
             string full = Path.GetFullPath(path);
             if (toKeep.Contains(full) && Path.Exists(path))
             {
-                string kept = SetAside(path);
+                string kept = AsideName(path);
                 try
                 {
-                    File.Move(draft, path);
+                    File.Replace(draft, path, kept);
                 }
-                catch
+                catch when (Path.Exists(path))
                 {
-                    Directory.Move(kept, path);
+                    // The file stands as it was, so the copy of it would only be a second one.
+                    if (File.Exists(kept))
+                    {
+                        Discard(kept);
+                    }
+
                     throw;
                 }
 
-                Log.Warning($"{Path.GetFileName(path)} as it stood is kept as {Path.GetFileName(kept)}, since not all it held could be read.");
+                Log.Warning($"{Log.OneLine(Path.GetFileName(path))} as it stood is kept as {Log.OneLine(Path.GetFileName(kept))}, since not all it held could be read.");
             }
             else
             {

@@ -51,7 +51,7 @@ public static partial class Json
         }
         catch (Exception exception)
         {
-            Log.Warning($"\"{path}\" cannot be written: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(path)}\" cannot be written: {Log.MessageOf(exception)}");
             return false;
         }
     }
@@ -65,7 +65,7 @@ public static partial class Json
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure)
         {
-            Log.Warning($"\"{resource}\" cannot be read and is ignored: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(resource)}\" cannot be read and is ignored: {Log.MessageOf(exception)}");
             return new T();
         }
     }
@@ -176,7 +176,8 @@ public static partial class Json
 
     /// <summary>
     /// The bytes of a file in the data folder, null when there is none. One that cannot be read, such as a pipe, a device or a
-    /// folder, is set aside, so that no later save replaces it or waits on it.
+    /// folder, is set aside, so that no later save replaces it or waits on it; so is one past <see cref="DataFiles.MostRead"/>,
+    /// unread, so that it costs the start no memory, and no later start reads it again.
     /// </summary>
     private static ReadOnlyMemory<byte>? ReadSaved(string path)
     {
@@ -192,7 +193,7 @@ public static partial class Json
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Warning($"\"{path}\" cannot be read and is set aside: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(path)}\" cannot be read and is set aside: {Log.MessageOf(exception)}");
             SetAside(path);
             return null;
         }
@@ -211,7 +212,7 @@ public static partial class Json
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Warning($"\"{path}\" cannot be set aside: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(path)}\" cannot be set aside: {Log.MessageOf(exception)}");
         }
     }
 

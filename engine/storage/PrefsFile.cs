@@ -103,6 +103,8 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
     private delegate Fit EntryReader<T>(ref Utf8JsonReader reader, out T result, out long written);
 
+    private sealed record Saved(PrefsData Data, bool Whole);
+
     private enum Fit
     {
         Belongs,
@@ -113,7 +115,38 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>The most bytes that one file of preferences takes as written, as a number a player reads.</summary>
     public static string QuotaInWords => $"{DataFiles.Quota >> 20} MiB";
 
-    public PrefsData Read() => TryRead(path) ?? TryRead(backupPath) ?? new();
+    /// <summary>
+    /// The save: the file, or its backup where the file is missing, unreadable or read only in part. The game writes no
+    /// file that reads back in part, and writes the backup first when it keeps the file, so beside a file read in part a
+    /// whole backup is the newer save. A file that is read in part is kept as it stood before it is next replaced, and
+    /// so is a backup read in part, whichever of the two is read.
+    /// </summary>
+    public PrefsData Read()
+    {
+        var file = TryRead(path);
+        if (file is { Whole: true })
+        {
+            return file.Data;
+        }
+
+        var backup = TryRead(backupPath);
+        if (file is not null && backup is { Whole: true })
+        {
+            Log.Warning($"{Path.GetFileName(path)} is read only in part beside a whole backup, so the backup is read in its place.");
+        }
+
+        if (file is not null)
+        {
+            KeepBeforeReplacing(path);
+        }
+
+        if (backup is { Whole: false })
+        {
+            KeepBeforeReplacing(backupPath);
+        }
+
+        return backup is { Whole: true } || file is null ? backup?.Data ?? new() : file.Data;
+    }
 
     /// <summary>
     /// False when nothing was saved, for whatever reason; the old file is then still whole, and the next write tries
@@ -136,7 +169,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
         }
         catch (Exception exception)
         {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            Log.Error($"The preferences could not be saved: {Log.MessageOf(exception)}");
             return false;
         }
 
@@ -151,11 +184,11 @@ internal sealed class PrefsFile(string path, bool readOnly)
         catch (Exception exception) when (second == backupPath)
         {
             // The save is on disk; only its second copy is missing, which a later save makes.
-            Log.Warning($"The preferences are saved, but their backup could not be made: {exception.Message}");
+            Log.Warning($"The preferences are saved, but their backup could not be made: {Log.MessageOf(exception)}");
         }
         catch (Exception exception)
         {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            Log.Error($"The preferences could not be saved: {Log.MessageOf(exception)}");
             return false;
         }
 
@@ -163,7 +196,8 @@ internal sealed class PrefsFile(string path, bool readOnly)
         return true;
     }
 
-    private PrefsData? TryRead(string file)
+    /// <summary>What the file holds, and whether that is all of it; null when there is none, or none that can be read, which is set aside.</summary>
+    private Saved? TryRead(string file)
     {
         try
         {
@@ -173,21 +207,24 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
 
             var (data, whole) = Parse(JsonTexts.WithoutByteOrderMark(DataFiles.ReadBytes(file)).Span, Path.GetFileName(file));
-            if (!whole && mayWrite)
-            {
-                // What was left out would be gone with the next save.
-                DataFiles.KeepBeforeReplacing(file);
-                keepingFile = file == path;
-            }
-
-            return data;
+            return new(data, whole);
         }
         catch (Exception exception) when (exception.IsFileFailure
             || exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
         {
-            Log.Warning($"{Path.GetFileName(file)} is unreadable: {exception.Message}");
+            Log.Warning($"{Path.GetFileName(file)} is unreadable: {Log.MessageOf(exception)}");
             SetAside(file);
             return null;
+        }
+    }
+
+    /// <summary>Has the file kept as it stands before it is next replaced, since what was left out of it would be gone with the next save.</summary>
+    private void KeepBeforeReplacing(string file)
+    {
+        if (mayWrite)
+        {
+            DataFiles.KeepBeforeReplacing(file);
+            keepingFile |= file == path;
         }
     }
 
@@ -204,7 +241,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Error($"{Path.GetFileName(file)} cannot be set aside, so nothing will be saved over it: {exception.Message}");
+            Log.Error($"{Path.GetFileName(file)} cannot be set aside, so nothing will be saved over it: {Log.MessageOf(exception)}");
             mayWrite = false;
         }
     }

@@ -29,7 +29,7 @@ public static class Resources
         files = new(StringComparer.OrdinalIgnoreCase);
         if (!Directory.Exists(folder))
         {
-            Log.Error($"The resource folder {folder} is missing.");
+            Log.Error($"The resource folder \"{Log.OneLine(folder)}\" is missing.");
             return;
         }
 
@@ -49,7 +49,7 @@ public static class Resources
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Error($"The resource \"{path}\" cannot be read: {exception.Message}");
+            Log.Error($"The resource \"{Log.OneLine(path)}\" cannot be read: {Log.MessageOf(exception)}");
             return null;
         }
     }

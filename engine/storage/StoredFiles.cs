@@ -65,7 +65,7 @@ public static class StoredFiles
             return true;
         }
 
-        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"\"{path}\" is not written: it would hold more than the {DataFiles.Quota:N0} bytes that are read of it."));
+        Log.Warning(string.Create(CultureInfo.InvariantCulture, $"\"{Log.OneLine(path)}\" is not written: it would hold more than the {DataFiles.Quota:N0} bytes that are read of it."));
         return false;
     }
 
@@ -83,21 +83,21 @@ public static class StoredFiles
         }
         catch (FileTooLargeException exception)
         {
-            Log.Warning($"\"{path}\" is not read: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(path)}\" is not read: {Log.MessageOf(exception)}");
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
             if (DataFiles.IsRegularFile(path))
             {
-                Log.Warning($"\"{path}\" cannot be read: {exception.Message}");
+                Log.Warning($"\"{Log.OneLine(path)}\" cannot be read: {Log.MessageOf(exception)}");
             }
             else if (setAside && App.OwnsDataFolder)
             {
-                SetAside(path, exception.Message);
+                SetAside(path, Log.MessageOf(exception));
             }
             else
             {
-                Log.Warning($"\"{path}\" is passed over: {exception.Message}");
+                Log.Warning($"\"{Log.OneLine(path)}\" is passed over: {Log.MessageOf(exception)}");
             }
         }
 
@@ -109,11 +109,11 @@ public static class StoredFiles
         try
         {
             DataFiles.SetAside(path);
-            Log.Warning($"\"{path}\" is passed over and set aside: {why}");
+            Log.Warning($"\"{Log.OneLine(path)}\" is passed over and set aside: {why}");
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Warning($"\"{path}\" is passed over and cannot be set aside: {why} {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(path)}\" is passed over and cannot be set aside: {why} {Log.MessageOf(exception)}");
         }
     }
 }

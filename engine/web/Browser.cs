@@ -21,7 +21,7 @@ public static class Browser
         }
         catch (Win32Exception exception)
         {
-            Log.Warning("No browser could be started: " + exception.Message);
+            Log.Warning("No browser could be started: " + Log.MessageOf(exception));
         }
     }
 }

@@ -19,7 +19,7 @@ public static class DownloadCache
         }
         catch (Exception exception) when (exception.IsFileFailure)
         {
-            Log.Warning($"Old versions of \"{bundle}\" could not be removed: {exception.Message}");
+            Log.Warning($"Old versions of \"{Log.OneLine(bundle)}\" could not be removed: {Log.MessageOf(exception)}");
         }
     }
 

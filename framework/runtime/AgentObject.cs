@@ -77,7 +77,7 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>, new()
 
         if (Template.Find(path) is not { } template)
         {
-            Log.Warning($"{typeof(T).Name}: no template was found at \"{path}\".");
+            Log.Warning($"{typeof(T).Name}: no template was found at \"{Log.OneLine(path)}\".");
             return false;
         }
 

@@ -119,7 +119,7 @@ public sealed class SafeEvent<T> where T : class
         }
         catch (TargetInvocationException wrapper) when (wrapper.InnerException is null)
         {
-            Log.Info(bareWrapperLine + wrapper.Message);
+            Log.Info(bareWrapperLine + Log.MessageOf(wrapper));
         }
         catch (Exception e)
         {

@@ -126,7 +126,7 @@ public abstract partial class AdsManager
         }
         catch (NotSupportedException e)
         {
-            Channel.Error(e.Message);
+            Channel.Error(Log.MessageOf(e));
         }
         catch (Exception e)
         {

@@ -36,7 +36,7 @@ public static class Texture2DUtils
         sprite = Read(path, setAside: true) is { } bytes ? Sprite.FromImage(Path.GetFileNameWithoutExtension(path!), bytes) : null;
         if (sprite is null && File.Exists(path))
         {
-            Log.Warning("Can't read content at " + path);
+            Log.Warning("Can't read content at " + Log.OneLine(path!));
             Utils.Guard(() => File.Delete(path), "Delete corrupted cache");
         }
 

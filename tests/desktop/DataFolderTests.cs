@@ -257,6 +257,52 @@ public class DataFolderTests
         Assert.Equal("kept", File.ReadAllText(Path.Combine(old + ".damaged-1", "inside")));
     }
 
+    /// <summary>A full bounded file takes the old one's place in one move, so that no crash can find neither there.</summary>
+    [Fact]
+    public void AFullBoundedFileTakesTheOldOnesPlaceInOneMove()
+    {
+        using var folder = new TempFolder();
+        string log = folder.File("log.txt");
+        var file = new BoundedFile(log, maxBytes: 100);
+        for (int line = 0; !File.Exists(log + ".old"); line++)
+        {
+            Assert.True(file.AppendLine($"line {line:D2} of the log"));
+        }
+
+        var emptied = EmptiedNames.During(folder.Path, () =>
+        {
+            for (int line = 0; line < 10; line++)
+            {
+                Assert.True(file.AppendLine($"line {line:D2} of the next"));
+            }
+        });
+
+        Assert.Contains("log.txt", emptied);
+        Assert.DoesNotContain("log.txt.old", emptied);
+        Assert.Contains("of the next", File.ReadAllText(log + ".old"));
+    }
+
+    /// <summary>
+    /// A data folder whose name holds a line break forges no line of the log, however many warnings name a file in it:
+    /// remote values, a save and a list that cannot be read, all passed over or set aside on the way through a mission.
+    /// </summary>
+    [Fact]
+    public void ADataFolderNamedWithALineBreakForgesNoLogLine()
+    {
+        using var parent = new TempFolder();
+        string folder = parent.File("data\nForged: a line of the forger's");
+        Directory.CreateDirectory(Path.Combine(folder, "remote.json"));
+        Directory.CreateDirectory(Path.Combine(folder, "notifications.json"));
+        File.WriteAllText(Path.Combine(folder, "prefs.json"), "{garbage");
+
+        Sandbox.Game(static host => PlayIntoTheFirstMission(host), folder);
+
+        string[] lines = File.ReadAllLines(Path.Combine(folder, "log.txt"));
+        Assert.Contains(lines, line => line.Contains(@"data\nForged: a line of the forger's/remote.json"" is passed over", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(@"/notifications.json"" cannot be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Forged", StringComparison.Ordinal));
+    }
+
     private static DataFolderLock? TryTake(Func<DataFolderLock> take)
     {
         try

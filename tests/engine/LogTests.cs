@@ -58,6 +58,45 @@ public sealed class LogTests : IDisposable
         Assert.Contains("over two lines.", lines);
     }
 
+    /// <summary>
+    /// A data folder whose name holds a line break starts no line of the log through any warning or error that names a
+    /// file in it, or quotes an exception that does: a file passed over, set aside, too large, or not written, a list
+    /// that cannot be read, and a save that fails.
+    /// </summary>
+    [Fact]
+    public void NoFileInADataFolderOfAForgersNameForgesALine()
+    {
+        string data = folder.File("data" + Forged);
+        Sandbox.Bare(host =>
+        {
+            string cached = Path.Combine(App.CacheFolder, "cached.json"), own = Path.Combine(App.DataFolder, "own.json");
+            string list = Path.Combine(App.DataFolder, "list.json"), away = data + ".away";
+            OddFiles.Put(cached, "folder");
+            OddFiles.Put(own, "too large");
+            OddFiles.Put(list, "pipe");
+            Assert.Null(StoredFiles.ReadText(cached, setAside: true));
+            Assert.Null(StoredFiles.ReadBytes(own, setAside: false));
+            Assert.False(StoredFiles.WriteText(own, new string('a', (int)DataFiles.Quota + 1)));
+            Assert.Empty(Json.LoadList<NotificationPlugin.Entry>(list));
+            Assert.False(Json.TrySave(Path.Combine(own, "inside.json"), 1));
+
+            // The data folder gone from under the game, a file in its place: no draft can be made there.
+            Directory.Move(data, away);
+            File.WriteAllText(data, "");
+            Prefs.SetString("Money", "50");
+            Prefs.Save();
+            Assert.Contains(host.TakeErrors("could not be saved"), entry => entry.Message.Contains(@"x\nError: forged", StringComparison.Ordinal));
+            File.Delete(data);
+            Directory.Move(away, data);
+
+            Assert.Equal(5, host.Logged.Count(entry => entry.Message.Contains(@"x\nError: forged", StringComparison.Ordinal)));
+            Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("\nError: forged", StringComparison.Ordinal));
+        }, data);
+
+        string[] lines = File.ReadAllLines(Path.Combine(data, "log.txt"));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Error: forged", StringComparison.Ordinal));
+    }
+
     /// <summary>Half a surrogate pair, from a text of the game's or from outside, is shown escaped, and costs its line nothing.</summary>
     [Fact]
     public void HalfASurrogatePairIsShownAndTheLineWritten()

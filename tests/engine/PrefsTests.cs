@@ -1,3 +1,5 @@
+using Lanterns.Platform;
+
 namespace Lanterns.Tests.Engine;
 
 public sealed class PrefsTests : IDisposable
@@ -78,6 +80,122 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
+    /// A file that is kept stands at its name at every moment of its replacement: it is linked to its kept name before the
+    /// draft is renamed over it. A replacement that fails once its draft is written, here since the kept name would be
+    /// too long for the disk, leaves the file as it was, no draft and no kept copy.
+    /// </summary>
+    [Fact]
+    public void AFileIsKeptWithNoMomentInWhichItsNameIsEmpty()
+    {
+        string data = folder.Path, file = folder.File("notes.json"), longest = folder.File(new string('n', 250));
+        File.WriteAllText(file, "old");
+        File.WriteAllText(longest, "old");
+        Sandbox.Bare(_ =>
+        {
+            DataFiles.KeepBeforeReplacing(file);
+            var emptied = EmptiedNames.During(data, () => DataFiles.Replace(file, "new"u8.ToArray(), flushToDisk: false));
+            Assert.DoesNotContain("notes.json", emptied);
+
+            DataFiles.KeepBeforeReplacing(longest);
+            Assert.ThrowsAny<IOException>(() => DataFiles.Replace(longest, "new"u8.ToArray(), flushToDisk: false));
+        }, folder.Path);
+
+        Assert.Equal(("new", "old", "old"), (File.ReadAllText(file), File.ReadAllText(file + ".damaged-1"), File.ReadAllText(longest)));
+        Assert.Equal([Path.GetFileName(longest), "notes.json", "notes.json.damaged-1"], Directory.GetFiles(folder.Path, "n*").Select(Path.GetFileName).Order());
+    }
+
+    /// <summary>
+    /// The game writes no file that reads back in part, and writes the backup first when it keeps the file, so beside a
+    /// file read in part a whole backup is the newer save: it is read, and the file is kept as it stood. Where both read
+    /// in part, the file is read, and both are kept.
+    /// </summary>
+    [Theory]
+    [InlineData("past the quota", true)]
+    [InlineData("with a table the game keeps none of", true)]
+    [InlineData("both in part", false)]
+    public void AWholeBackupIsReadBesideAFileReadInPart(string kind, bool backupWhole)
+    {
+        Save("999", folder.Path);
+        string backupPath = folder.File("prefs.json.bak"), backup = File.ReadAllText(backupPath);
+        string file = kind == "past the quota"
+            ? "{\"strings\": {\"Money\": \"100\", \"Pad\": \"" + new string('a', (int)DataFiles.Quota) + "\"}, \"floats\": {\"Громкость\": 0.25}}"
+            : "{\"strings\": {\"Money\": \"100\"}, \"floats\": {\"Громкость\": 0.25}, \"other\": {}}";
+        File.WriteAllText(folder.File("prefs.json"), file);
+        if (!backupWhole)
+        {
+            backup = backup.TrimEnd()[..^1] + ", \"other\": {}}";
+            File.WriteAllText(backupPath, backup);
+        }
+
+        string money = backupWhole ? "999" : "100";
+        Sandbox.Bare(_ =>
+        {
+            Assert.Equal(money, Prefs.GetString("Money"));
+            Prefs.SetInt("Start", 1);
+            Prefs.Save();
+        }, folder.Path);
+
+        ExpectSaved(money, folder.Path);
+        Assert.Equal(file, File.ReadAllText(folder.File("prefs.json.damaged-1")));
+        Assert.Equal(backupWhole ? null : backup, File.Exists(backupPath + ".damaged-1") ? File.ReadAllText(backupPath + ".damaged-1") : null);
+        Assert.False(File.Exists(folder.File("prefs.json.damaged-2")));
+    }
+
+    /// <summary>
+    /// A file past the most that is read of one is no save of the game's, whatever it holds: it is set aside unread as
+    /// soon as it is come to, so that no later start reads it again. The preferences come from their backup, and a list
+    /// or a record reads as none.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("notifications.json")]
+    [InlineData("player.json")]
+    public void AFilePastTheMostThatIsReadIsSetAsideUnread(string name)
+    {
+        Save("40", folder.Path);
+        string path = folder.File(name);
+        var (head, tail) = name switch
+        {
+            "prefs.json" => ("{\"strings\": {\"Money\": \"5\", \"Pad\": \"", "\"}}"),
+            "notifications.json" => ("[{\"id\": 1, \"title\": \"kept\"}, {\"id\": 2, \"title\": \"", "\"}]"),
+            _ => ("{\"id\": 1, \"message\": \"kept\", \"title\": \"", "\"}"),
+        };
+        using (var file = File.Create(path))
+        {
+            file.Write(System.Text.Encoding.UTF8.GetBytes(head));
+            var pad = new byte[1 << 20];
+            Array.Fill(pad, (byte)'a');
+            while (file.Length <= DataFiles.MostRead)
+            {
+                file.Write(pad);
+            }
+
+            file.Write(System.Text.Encoding.UTF8.GetBytes(tail));
+        }
+
+        Sandbox.Bare(host =>
+        {
+            switch (name)
+            {
+                case "prefs.json":
+                    Assert.Equal("40", Prefs.GetString("Money"));
+                    break;
+                case "notifications.json":
+                    Assert.Empty(Json.LoadList<NotificationPlugin.Entry>(path));
+                    break;
+                default:
+                    Assert.Equal(0, Json.Load<NotificationPlugin.Entry>(path).id);
+                    break;
+            }
+
+            Assert.False(Path.Exists(path));
+            Assert.Contains(host.Logged, entry => entry.Kind == LogKind.Warning && entry.Message.Contains("that are read of it"));
+        }, folder.Path);
+
+        Assert.True(new FileInfo(path + ".damaged-1").Length > DataFiles.MostRead);
+    }
+
+    /// <summary>
     /// Whatever is no file of its own in the place of a draft or of the backup neither stops a save nor is lost: a folder is
     /// set aside whole, and the save is written, its backup made, and no error logged.
     /// </summary>
@@ -151,8 +269,8 @@ public sealed class PrefsTests : IDisposable
     [InlineData("text nearly as long as can be", false)]
     public void WhatReadingLeavesOutIsKeptBeforeTheNextSave(string kind, bool partial)
     {
-        const int Limit = 1_000_000_000 / 6, Longest = (int)DataFiles.Quota - 1_000;
-        string deep = new string('[', 200_000) + new string(']', 200_000), tooLong = new('a', Limit + 1);
+        const int Longest = (int)DataFiles.Quota - 1_000;
+        string deep = new string('[', 200_000) + new string(']', 200_000), tooLong = new('a', (int)DataFiles.Quota + 1);
         const string Save = "\"strings\": {\"Money\": \"40\"}, \"floats\": {\"Громкость\": 0.25}", Volume = "\"floats\": {\"Громкость\": 0.25}";
         string file = kind switch
         {
@@ -168,7 +286,7 @@ public sealed class PrefsTests : IDisposable
             "name at the top too long" => "{" + Save + ", \"" + tooLong + "\": {}}",
 
             // Each character is written back as six bytes.
-            "text of escapes too long" => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('<', 120_000_000) + "\"}, " + Volume + "}",
+            "text of escapes too long" => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('<', 3_000_000) + "\"}, " + Volume + "}",
             _ => "{\"strings\": {\"Money\": \"40\", \"Long\": \"" + new string('a', Longest) + "\"}, " + Volume + "}",
         };
         File.WriteAllText(folder.File("prefs.json"), file);

@@ -42,7 +42,7 @@ public sealed class AssetBundleLoader : Component
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            Log.Error(FailureLine + e.Message);
+            Log.Error(FailureLine + Log.MessageOf(e));
             return null;
         }
     }

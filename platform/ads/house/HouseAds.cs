@@ -109,7 +109,7 @@ public sealed class HouseAds : IAdService
         ];
         foreach (string path in needed)
         {
-            Log.Info($"{Name} adverts: the template \"{path}\" is {(Template.Find(path) is null ? "MISSING" : "there")}.");
+            Log.Info($"{Name} adverts: the template \"{Log.OneLine(path)}\" is {(Template.Find(path) is null ? "MISSING" : "there")}.");
         }
     }
 

@@ -21,7 +21,7 @@ public static class InAppReview
         string url = ConstSettings.GetApplicationMarketURL();
         if (Utils.isEditor)
         {
-            KeltoDebug.SceneLoader.Warning("Open URL: " + url);
+            KeltoDebug.SceneLoader.Warning("Open URL: " + Log.OneLine(url));
         }
         else if (url.Length > 1)
         {
