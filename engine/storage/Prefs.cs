@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lanterns.Engine;
 
 /// <summary>The preference store. A key holds one value; asking for it as another type gives the default.</summary>
@@ -18,8 +20,9 @@ public static class Prefs
     public static float GetFloat(string key, float fallback = 0) => data.Floats.GetValueOrDefault(key, fallback);
 
     /// <summary>
-    /// A key or text that would take the saved file past its quota, or that is not whole text, is not kept, and logged as
-    /// an error; so is such a key for the other setters. The value it had stays.
+    /// A key or text that could not be saved even alone, within the file's quota, or that is not whole text, is not kept,
+    /// and logged as an error; so is such a key for the other setters. The value it had stays. One that would take a full
+    /// file past its quota has the largest other entries give way until it fits, each with a warning.
     /// </summary>
     public static void SetString(string key, string value) => Set(data.Strings, key, value);
 
@@ -94,7 +97,7 @@ public static class Prefs
             return;
         }
 
-        // Kept, such a value would leave a save that cannot be read back whole, or take it past its quota, and what else
+        // Kept, such a value would leave a save that cannot be read back whole, or could never be saved, and what else
         // changed would be lost with it. A text longer than the quota is refused unmeasured: no character takes less than
         // a byte.
         string? text = value as string;
@@ -105,13 +108,30 @@ public static class Prefs
         }
 
         long entry = key.Length + (text?.Length ?? 0) > DataFiles.Quota ? DataFiles.Quota + 1 : PrefsData.EntrySize(JsonTexts.WrittenLength(key), PrefsData.WrittenValue(value));
-        if (entry > DataFiles.Quota || data.SizeWith(table, key, entry) - data.HeldElsewhere(table, key) > DataFiles.Quota)
+        if (PrefsData.SizeAlone(entry) > DataFiles.Quota)
         {
-            Log.Error($"\"{Log.Quote(key)}\" is not kept, since with it the preferences would take more than {PrefsFile.QuotaInWords}, too long to save.");
+            Log.Error($"\"{Log.Quote(key)}\" is not kept, since even alone it would take the preferences past {PrefsFile.QuotaInWords}, too long to save.");
             return;
         }
 
         data.Remove(key);
+        var gone = data.GiveWay(data.SizeWith(table, key, entry) - data.Size);
+        foreach (var (_, other) in gone.Take(PrefsFile.MostNamed))
+        {
+            Log.Warning($"\"{Log.Quote(other)}\" gives way to \"{Log.Quote(key)}\", since with both the preferences would take more than {PrefsFile.QuotaInWords}.");
+        }
+
+        if (gone.Count > PrefsFile.MostNamed)
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{gone.Count - PrefsFile.MostNamed:N0} more give way to \"{Log.Quote(key)}\", {gone.Count:N0} in all."));
+        }
+
+        if (gone.Count > 0)
+        {
+            // What gave way may have been read from the file, which the next save would then lose.
+            file?.KeepAsRead();
+        }
+
         data.Put(table, key, value, entry);
         changed = true;
     }

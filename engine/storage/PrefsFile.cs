@@ -15,6 +15,12 @@ internal sealed class PrefsData
     /// <summary>What an entry takes beyond its name and value: a comma, a line break, an indent of four, the name's quotes, a colon and a space.</summary>
     private const long EntryLayout = 10;
 
+    /// <summary>
+    /// Each text that is held in its place but not yet read, by name: the bytes that its entry takes, and where in the
+    /// file it stands. Its place in <see cref="Strings"/> holds null.
+    /// </summary>
+    private readonly Dictionary<string, (long Entry, int Start)> unread = [];
+
     public Dictionary<string, string> Strings { get; } = [];
 
     public Dictionary<string, int> Ints { get; } = [];
@@ -58,21 +64,99 @@ internal sealed class PrefsData
     {
         Size = SizeWith(table, key, entry);
         table[key] = value;
+        if (ReferenceEquals(table, Strings))
+        {
+            unread.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// Has the texts' table hold a place for a text that is measured but not yet read, so that one that gives way is never
+    /// read at all. <see cref="TakeUnread"/> gives those that are left to be read.
+    /// </summary>
+    public void PutUnread(string key, long entry, int start)
+    {
+        Put(Strings, key, null!, entry);
+        unread[key] = (entry, start);
+    }
+
+    /// <summary>The texts that are held but not yet read, by name and where each stands in the file; the caller puts each in its place in <see cref="Strings"/>.</summary>
+    public List<(string Key, int Start)> TakeUnread()
+    {
+        var taken = unread.Select(held => (held.Key, held.Value.Start)).ToList();
+        unread.Clear();
+        return taken;
     }
 
     /// <summary>Removes the name from every table; false when none held it.</summary>
     public bool Remove(string key) => Remove(Strings, key) | Remove(Ints, key) | Remove(Floats, key);
 
+    /// <summary>
+    /// Has the largest entries give way, one by one, until the file fits the quota with <paramref name="more"/> bytes
+    /// besides, such as those of an entry about to be set, whose name no table holds then; gives those that gave way, in
+    /// that order, with the name of each one's table.
+    /// </summary>
+    public List<(string Table, string Key)> GiveWay(long more)
+    {
+        var gone = new List<(string Table, string Key)>();
+        if (Size + more <= DataFiles.Quota)
+        {
+            return gone;
+        }
+
+        // In the order that the file is written. A table that loses its last entry gives back its layout too, so a table's
+        // layout is counted as staying, and what is left is measured after each entry that gives way.
+        var entries = new List<(string Table, string Key, long Size)>(Strings.Count + Ints.Count + Floats.Count);
+        List(entries, "strings", Strings);
+        List(entries, "ints", Ints);
+        List(entries, "floats", Floats);
+        long layout = EmptySize + (TableLayout * ((Strings.Count > 0 ? 1 : 0) + (Ints.Count > 0 ? 1 : 0) + (Floats.Count > 0 ? 1 : 0)));
+        foreach (int position in GivingWay.Choose(entries.ConvertAll(entry => entry.Size), layout + more, DataFiles.Quota))
+        {
+            if (Size + more <= DataFiles.Quota)
+            {
+                break;
+            }
+
+            var (table, key, _) = entries[position];
+            _ = table switch
+            {
+                "strings" => Remove(Strings, key),
+                "ints" => Remove(Ints, key),
+                _ => Remove(Floats, key),
+            };
+            gone.Add((table, key));
+        }
+
+        return gone;
+    }
+
+    private void List<T>(List<(string Table, string Key, long Size)> entries, string name, Dictionary<string, T> table)
+    {
+        foreach (var (key, value) in table)
+        {
+            entries.Add((name, key, EntrySizeOf(table, key, value)));
+        }
+    }
+
     private bool Remove<T>(Dictionary<string, T> table, string key)
     {
         long held = Held(table, key);
         Size -= held;
+        if (ReferenceEquals(table, Strings))
+        {
+            unread.Remove(key);
+        }
+
         return held > 0 && table.Remove(key);
     }
 
     /// <summary>The bytes that the entry of the name takes in the table, with the table's own once it is its only one; 0 when it holds none.</summary>
-    private static long Held<T>(Dictionary<string, T> table, string key) =>
-        table.TryGetValue(key, out var value) ? EntrySize(JsonTexts.WrittenLength(key), WrittenValue(value)) + (table.Count == 1 ? TableLayout : 0) : 0;
+    private long Held<T>(Dictionary<string, T> table, string key) =>
+        table.TryGetValue(key, out var value) ? EntrySizeOf(table, key, value) + (table.Count == 1 ? TableLayout : 0) : 0;
+
+    private long EntrySizeOf<T>(Dictionary<string, T> table, string key, T value) =>
+        value is null && ReferenceEquals(table, Strings) && unread.TryGetValue(key, out var held) ? held.Entry : EntrySize(JsonTexts.WrittenLength(key), WrittenValue(value));
 }
 
 /// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
@@ -87,8 +171,14 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>Indented, and its lines ended alike on every system, so that what a file takes is known before it is written.</summary>
     private static readonly JsonWriterOptions Layout = new() { Indented = true, NewLine = "\n" };
 
-    /// <summary>How many of the entries left out of a file the log names; the rest it counts.</summary>
-    private const int MostNamed = 5;
+    /// <summary>How many of the entries left out of a file, or giving way in a set, the log names; the rest it counts.</summary>
+    public const int MostNamed = 5;
+
+    /// <summary>
+    /// The longest text, as written, that is read as soon as it is met; a longer one is only measured until all the file
+    /// holds is known, so that one that gives way costs no memory.
+    /// </summary>
+    private const long ReadAtOnce = 4096;
 
     /// <summary>How much the writer gathers before it hands it to the file.</summary>
     private const int WriteChunk = 1 << 16;
@@ -101,6 +191,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>Whether the file itself, rather than its backup, is to be kept as it stood when it is next written.</summary>
     private bool keepingFile;
 
+    /// <summary>The file that the preferences were read from, until it is to be kept as it stood; null once it is, or when none was read.</summary>
+    private string? readFrom;
+
     private delegate Fit EntryReader<T>(ref Utf8JsonReader reader, out T result, out long written);
 
     private sealed record Saved(PrefsData Data, bool Whole);
@@ -108,6 +201,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
     private enum Fit
     {
         Belongs,
+
+        /// <summary>A text that belongs, measured but not yet read.</summary>
+        Measured,
         DoesNotBelong,
         TooLong,
     }
@@ -126,6 +222,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
         var file = TryRead(path);
         if (file is { Whole: true })
         {
+            readFrom = path;
             return file.Data;
         }
 
@@ -145,7 +242,12 @@ internal sealed class PrefsFile(string path, bool readOnly)
             KeepBeforeReplacing(backupPath);
         }
 
-        return backup is { Whole: true } || file is null ? backup?.Data ?? new() : file.Data;
+        bool fromBackup = backup is { Whole: true } || file is null;
+        var read = fromBackup ? backup : file;
+
+        // One read in part is kept already.
+        readFrom = read is { Whole: true } ? (fromBackup ? backupPath : path) : null;
+        return read?.Data ?? new();
     }
 
     /// <summary>
@@ -218,6 +320,19 @@ internal sealed class PrefsFile(string path, bool readOnly)
         }
     }
 
+    /// <summary>
+    /// Has the file that the preferences were read from kept as it stood when it is next written, once: something that
+    /// was read from it is gone from what is held, and would be lost with the next save.
+    /// </summary>
+    public void KeepAsRead()
+    {
+        if (readFrom is not null)
+        {
+            KeepBeforeReplacing(readFrom);
+            readFrom = null;
+        }
+    }
+
     /// <summary>Has the file kept as it stands before it is next replaced, since what was left out of it would be gone with the next save.</summary>
     private void KeepBeforeReplacing(string file)
     {
@@ -249,8 +364,8 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// <summary>
     /// The tables, and whether they hold all that the file does. An entry that does not fit its table is left out, and
     /// so is a name at the top that is no table, so that one bad value costs no other; a table named twice is read as one.
-    /// Entries are kept in the file's order while what is kept fits the quota as it would be written; one that would take
-    /// it past is left out, and the next that fits is kept.
+    /// When what the file holds would take more than the quota as written, its largest entries give way, one by one,
+    /// until the rest fit, as they would for a set.
     /// </summary>
     private static (PrefsData Data, bool Whole) Parse(ReadOnlySpan<byte> json, string file)
     {
@@ -265,7 +380,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var why = ReadText(ref reader, out string name, out _);
+            var why = ReadName(ref reader, out string name, out _);
             var written = reader.ValueSpan;
             reader.Read();
             if (why is not null)
@@ -296,15 +411,16 @@ internal sealed class PrefsFile(string path, bool readOnly)
             throw new JsonException("It holds more than a table of tables.");
         }
 
-        reading.Finish();
+        reading.Finish(json);
         return reading.AnyTable ? (data, reading.Whole) : throw new JsonException("It holds no preference table.");
     }
 
     /// <summary>
     /// Why the name or text at the reader cannot be kept, or null when it can, with the bytes it takes as written. It is
     /// measured before it is read: one too long to keep is never held, and one that is not whole text costs no exception.
+    /// One that takes more than <paramref name="mostRead"/> is only measured, and its text is null.
     /// </summary>
-    private static string? ReadText(ref Utf8JsonReader reader, out string text, out long written)
+    private static string? ReadText(ref Utf8JsonReader reader, out string? text, out long written, long mostRead = long.MaxValue)
     {
         var measure = JsonTexts.Measure(reader.ValueSpan, mostWritten: DataFiles.Quota);
         (text, written) = ("", measure.Written);
@@ -319,8 +435,24 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return "is not whole text";
         }
 
-        text = reader.GetString() ?? "";
+        text = measure.Written <= mostRead ? reader.GetString() ?? "" : null;
         return null;
+    }
+
+    /// <summary>Why the name at the reader cannot be kept, or null when it can, as <see cref="ReadText"/> tells, with the name read whole.</summary>
+    private static string? ReadName(ref Utf8JsonReader reader, out string name, out long written)
+    {
+        string? why = ReadText(ref reader, out string? text, out written);
+        name = text ?? "";
+        return why;
+    }
+
+    /// <summary>The text that a string value measured at its place in the file, whole text as it was found, reads as.</summary>
+    private static string TextAt(ReadOnlySpan<byte> json, int start)
+    {
+        var reader = new Utf8JsonReader(json[start..], Leniency);
+        reader.Read();
+        return reader.GetString() ?? "";
     }
 
     private static Fit ReadString(ref Utf8JsonReader reader, out string result, out long written)
@@ -331,10 +463,11 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return reader.TokenType == JsonTokenType.Null ? Fit.Belongs : Fit.DoesNotBelong;
         }
 
-        string? why = ReadText(ref reader, out result, out long text);
-        written += text;
+        string? why = ReadText(ref reader, out string? text, out long length, mostRead: ReadAtOnce);
+        (result, written) = (text ?? "", written + length);
         return why switch
         {
+            null when text is null => Fit.Measured,
             null => Fit.Belongs,
             TooLongToSave => Fit.TooLong,
             _ => Fit.DoesNotBelong,
@@ -389,18 +522,14 @@ internal sealed class PrefsFile(string path, bool readOnly)
         json.WriteEndObject();
     }
 
-    /// <summary>
-    /// What one read of a file has left out, and its log: the first few it names, the rest it counts, and those that
-    /// the quota has no room for it counts in one line of their own.
-    /// </summary>
+    /// <summary>What one read of a file has left out, and its log: the first few it names, and the rest it counts.</summary>
     private sealed class Reading(string file, PrefsData data)
     {
         private int leftOut;
-        private int overQuota;
 
         public bool AnyTable { get; set; }
 
-        public bool Whole => leftOut == 0 && overQuota == 0;
+        public bool Whole => leftOut == 0;
 
         public void LeaveOut(string why)
         {
@@ -410,17 +539,22 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
         }
 
-        public void Finish()
+        /// <summary>Has the largest entries give way until what is kept fits the quota, then reads the texts that are kept.</summary>
+        public void Finish(ReadOnlySpan<byte> json)
         {
+            foreach (var (table, key) in data.GiveWay(0))
+            {
+                LeaveOut($"\"{Log.Quote(key)}\" in \"{table}\" gives way, since with it the preferences would take more than {QuotaInWords}.");
+            }
+
+            foreach (var (key, start) in data.TakeUnread())
+            {
+                data.Strings[key] = TextAt(json, start);
+            }
+
             if (leftOut > MostNamed)
             {
                 Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{file}: {leftOut - MostNamed:N0} more are left out, {leftOut:N0} in all."));
-            }
-
-            if (overQuota > 0)
-            {
-                string count = overQuota == 1 ? "1 entry is" : string.Create(CultureInfo.InvariantCulture, $"{overQuota:N0} entries are");
-                Log.Warning($"{file}: {count} left out, since with them the preferences would take more than {QuotaInWords}, too long to save.");
             }
         }
 
@@ -444,7 +578,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             var keys = new HashSet<string>();
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var why = ReadText(ref reader, out string key, out long keyWritten);
+                var why = ReadName(ref reader, out string key, out long keyWritten);
                 var written = reader.ValueSpan;
                 string quoted = why is null ? Log.Quote(key) : Log.Quote(written);
                 reader.Read();
@@ -465,7 +599,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
                     // Written as it stands in the file, so that the log holds no broken text either.
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its name {why}.");
                 }
-                else if (fit == Fit.TooLong || (fit == Fit.Belongs && PrefsData.SizeAlone(entry) > DataFiles.Quota))
+                else if (fit == Fit.TooLong || (fit is Fit.Belongs or Fit.Measured && PrefsData.SizeAlone(entry) > DataFiles.Quota))
                 {
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its text {TooLongToSave}.");
                 }
@@ -474,14 +608,18 @@ internal sealed class PrefsFile(string path, bool readOnly)
                     // As it stands in the file too, since a value that is not whole text cannot be read as one.
                     LeaveOut($"\"{quoted}\" is left out of \"{name}\", where {Log.Quote(json[start..(int)reader.BytesConsumed])} does not belong.");
                 }
-                else if (data.SizeWith(table, key, entry) > DataFiles.Quota)
-                {
-                    overQuota++;
-                }
                 else
                 {
                     // The last that belongs is kept; one that does not has hidden nothing.
-                    data.Put(table, key, value, entry);
+                    if (fit == Fit.Measured)
+                    {
+                        data.PutUnread(key, entry, start);
+                    }
+                    else
+                    {
+                        data.Put(table, key, value, entry);
+                    }
+
                     if (!keys.Add(key))
                     {
                         LeaveOut($"\"{quoted}\" is given more than once in \"{name}\"; the last is kept.");

@@ -358,12 +358,13 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
-    /// The file takes the quota to the byte as it is written, escapes and layout included, and not one byte more: a
-    /// setter that would take it past is refused with one error that names the key and not the text, the old value stays,
-    /// and the saves of the rest go on. A text that could not be read back whole is refused too.
+    /// The file takes the quota to the byte as it is written, escapes and layout included, and not one byte more. A setter
+    /// that could not fit even alone, or whose text could not be read back whole, is refused with one error that names the
+    /// key and not the text, and the old value stays. One that would take a full file past has the largest other entries
+    /// give way, each with one warning and no error, and the file is still written to the byte.
     /// </summary>
     [Fact]
-    public void ASaveTakesTheQuotaToTheByteAndNoSetterTakesItPast()
+    public void ASaveTakesTheQuotaToTheByteAndASetterPastItHasTheLargestGiveWay()
     {
         string file = folder.File("prefs.json");
         Sandbox.Bare(host =>
@@ -381,28 +382,36 @@ public sealed class PrefsTests : IDisposable
             Prefs.Save();
             int room = (int)(DataFiles.Quota - new FileInfo(file).Length);
 
-            Prefs.SetString("Pad", new string('a', room + 1));
             Prefs.SetString("Lt", new string('<', 3_000_000));
             Prefs.SetString("Half", "\uD800");
             Prefs.SetString("\uDC00", "1");
             var refused = host.TakeErrors();
-            Assert.Equal(4, refused.Count);
+            Assert.Equal(3, refused.Count);
             Assert.All(refused, error => Assert.InRange(error.Message.Length, 0, 200));
-            Assert.Equal(["\"Pad\"", "\"Lt\"", "\"Half\""], refused.Take(3).Select(error => error.Message[..error.Message.IndexOf(' ')]));
-            Assert.Equal(("", false, false), (Prefs.GetString("Pad"), Prefs.HasKey("Lt"), Prefs.HasKey("Half")));
+            Assert.Equal(["\"Lt\"", "\"Half\""], refused.Take(2).Select(error => error.Message[..error.Message.IndexOf(' ')]));
+            Assert.Equal((false, false), (Prefs.HasKey("Lt"), Prefs.HasKey("Half")));
 
             Prefs.SetString("Pad", new string('a', room));
             Prefs.Save();
             Assert.Equal(DataFiles.Quota, new FileInfo(file).Length);
+            Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
 
-            // Full to the byte: a new key is refused until a deletion makes room for it.
-            Prefs.SetInt("More", 1);
-            host.ExpectError("\"More\" is not kept");
-            Prefs.Delete("Pad");
+            // Full to the byte: a new key has the largest entry give way, and a longer text then the next largest, never
+            // itself. What is left is measured rightly after each, so that the file is still written to the byte.
             Prefs.SetInt("More", 1);
             Prefs.SetString("Pad", new string('a', room - 15));
             Prefs.Save();
             Assert.Equal(DataFiles.Quota, new FileInfo(file).Length);
+            Prefs.SetString("Pad", new string('a', room + 1));
+            Prefs.Save();
+            int left = (int)(DataFiles.Quota - new FileInfo(file).Length);
+            Prefs.SetString("Fill", new string('a', left - 16));
+            Prefs.Save();
+            Assert.Equal(DataFiles.Quota, new FileInfo(file).Length);
+            Assert.Empty(host.TakeErrors());
+            var gaveWay = host.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message[..entry.Message.IndexOf(" to ")]).ToList();
+            Assert.Equal(["\"Pad\" gives way", $"\"{Log.Quote(every)}\" gives way"], gaveWay);
+            Assert.Equal((room + 1, false), (Prefs.GetString("Pad").Length, Prefs.HasKey(every)));
         }, folder.Path);
 
         Sandbox.Bare(host =>
@@ -416,23 +425,127 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
-    /// Of a file past the quota, the entries are kept in its order while they fit, and those that do not are counted in
-    /// one warning; the file is kept as it stood, and the next start reads the save whole.
+    /// A file that something else filled to within bytes of the quota, with one long text or many, before the game's
+    /// entries or after them: the game's sets all take effect and are saved, with no error. Each makes the largest texts
+    /// give way until it fits, each with one warning that names it. The file as it was read is kept once, however many
+    /// give way, and the next start reads the save whole and keeps nothing more.
     /// </summary>
-    [Fact]
-    public void AFilePastTheQuotaKeepsWhatFitsInItsOrder()
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 1)]
+    [InlineData(true, 40)]
+    [InlineData(false, 40)]
+    public void AFullFileGivesWayToTheGamesSets(bool textsFirst, int texts)
     {
-        string half = new('a', (int)(DataFiles.Quota / 2));
-        string file = "{\"strings\": {\"Big\": \"" + half + "\", \"Money\": \"4527\", \"Bigger\": \"" + half + "\", \"Other\": \"x\", \"Biggest\": \""
-            + half + "\"}, \"ints\": {\"GameProgress\": 7}}";
-        File.WriteAllText(folder.File("prefs.json"), file);
+        string file = folder.File("prefs.json");
+        int each = (int)(DataFiles.Quota / texts) - 200, note = texts == 1 ? 100 : 2 * each;
+        Sandbox.Bare(_ =>
+        {
+            static void Game()
+            {
+                Prefs.SetString("FirstPlay", "False");
+                Prefs.SetInt("CurrentLanguage", 10);
+            }
+
+            if (!textsFirst)
+            {
+                Game();
+            }
+
+            for (int text = 0; text < texts; text++)
+            {
+                Prefs.SetString($"Text{text}", new string('t', each));
+            }
+
+            Game();
+            Prefs.Save();
+            Prefs.SetString("Text0", new string('t', each + (int)(DataFiles.Quota - 37 - new FileInfo(file).Length)));
+            Prefs.Save();
+        }, folder.Path);
+        Assert.Equal(DataFiles.Quota - 37, new FileInfo(file).Length);
+        string filled = File.ReadAllText(file);
 
         Sandbox.Bare(host =>
         {
-            Assert.Equal((half.Length, "4527", false, "x", false, 7), (Prefs.GetString("Big").Length, Prefs.GetString("Money"),
-                Prefs.HasKey("Bigger"), Prefs.GetString("Other"), Prefs.HasKey("Biggest"), Prefs.GetInt("GameProgress")));
-            var warning = Assert.Single(host.Logged, entry => entry.Kind == LogKind.Warning);
-            Assert.Contains("2 entries are left out", warning.Message);
+            Assert.Empty(host.Logged);
+            Prefs.SetInt("GameProgress", 7);
+            Prefs.SetString("ThisLevelNumber", "6");
+            Prefs.Save();
+            Prefs.SetString("Note", new string('n', note));
+            Prefs.SetInt("Money", 4527);
+            Prefs.Save();
+            var gaveWay = host.Logged.Where(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("gives way")).Select(entry => entry.Message[..entry.Message.IndexOf(", since")]);
+            string[] expected = texts == 1 ? ["\"Text0\" gives way to \"ThisLevelNumber\""] : ["\"Text0\" gives way to \"ThisLevelNumber\"", $"\"Text{texts - 1}\" gives way to \"Note\""];
+            Assert.Equal(expected, gaveWay);
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.Empty(host.Logged);
+            Assert.Equal((7, "6", note, 4527, "False"), (Prefs.GetInt("GameProgress"), Prefs.GetString("ThisLevelNumber"), Prefs.GetString("Note").Length, Prefs.GetInt("Money"), Prefs.GetString("FirstPlay")));
+            Assert.Equal(texts == 1 ? 0 : texts - 2, Enumerable.Range(0, texts).Count(text => Prefs.HasKey($"Text{text}")));
+            Prefs.SetInt("Money", 4528);
+            Prefs.Save();
+        }, folder.Path);
+        Assert.Equal(filled, File.ReadAllText(folder.File("prefs.json.damaged-1")));
+        Assert.False(File.Exists(folder.File("prefs.json.damaged-2")));
+        Assert.InRange(new FileInfo(file).Length, 0, DataFiles.Quota);
+    }
+
+    /// <summary>
+    /// Of a file past the quota, wherever its long texts stand and however many there are, the largest entries give way
+    /// until the rest fit, each with one warning that names it, and a text that gives way is never read: the read costs
+    /// little more than the file. A text kept is read as it stands, escapes and all; a name given twice counts once, at its
+    /// last value. The file is kept as it stood, and the next start reads the save whole.
+    /// </summary>
+    [Theory]
+    [InlineData("one first", "Huge")]
+    [InlineData("one last", "Huge")]
+    [InlineData("many", "B")]
+    [InlineData("many, two giving way", "B A")]
+    [InlineData("one given twice, long last", "Big")]
+    [InlineData("one given twice, long first", "")]
+    public void AFilePastTheQuotaHasItsLargestEntriesGiveWay(string layout, string givingWay)
+    {
+        const int Q = (int)DataFiles.Quota;
+
+        // Each "é\n<" is written back as fourteen bytes.
+        int escapes = (int)(0.4 * Q / 14);
+        string huge = new('a', Q - 80), escaped = string.Concat(Enumerable.Repeat("\\u00e9\\n<", escapes));
+        string big = new('b', (int)(0.45 * Q)), tail = new('c', (int)(0.3 * Q));
+        const string Game = "\"Money\": \"4527\", \"Other\": \"x\"";
+        string strings = layout switch
+        {
+            "one first" => $"\"Huge\": \"{huge}\", {Game}",
+            "one last" => $"{Game}, \"Huge\": \"{huge}\"",
+            "many" => $"\"A\": \"{escaped}\", \"Money\": \"4527\", \"B\": \"{big}\", \"Other\": \"x\", \"C\": \"{tail}\"",
+            "many, two giving way" => $"\"A\": \"{escaped}\", \"Money\": \"4527\", \"B\": \"{big}\", \"Other\": \"x\", \"C\": \"{tail}\", \"D\": \"{tail}\"",
+            "one given twice, long last" => $"\"Big\": \"x\", {Game}, \"Big\": \"{huge}\"",
+            _ => $"\"Big\": \"{huge}\", {Game}, \"Big\": \"x\", \"C\": \"{tail}\"",
+        };
+        string file = "{\"strings\": {" + strings + "}, \"ints\": {\"GameProgress\": 7}}";
+        File.WriteAllText(folder.File("prefs.json"), file);
+        string[] gone = givingWay.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var kept = new Dictionary<string, string> { ["A"] = string.Concat(Enumerable.Repeat("é\n<", escapes)), ["B"] = big, ["C"] = tail, ["D"] = tail, ["Big"] = "x" };
+
+        Sandbox.Bare(host =>
+        {
+            var warnings = host.Logged.Where(entry => entry.Kind == LogKind.Warning).Select(entry => entry.Message).ToList();
+            Assert.Equal(gone.Select(key => $"prefs.json: \"{key}\" in \"strings\" gives way"), warnings.Where(warning => warning.Contains("gives way")).Select(warning => warning[..warning.IndexOf(", since")]));
+            Assert.Equal(("4527", "x", 7), (Prefs.GetString("Money"), Prefs.GetString("Other"), Prefs.GetInt("GameProgress")));
+            long keptText = 0;
+            foreach (string key in new[] { "Huge", "A", "B", "C", "D", "Big" }.Where(key => strings.Contains($"\"{key}\"")))
+            {
+                Assert.True(gone.Contains(key) ? !Prefs.HasKey(key) : Prefs.GetString(key) == kept[key], $"\"{key}\" is not as it should be.");
+                keptText += Prefs.GetString(key).Length;
+            }
+
+            // The file's bytes, the texts kept, two bytes a character, and a little more.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Prefs.AsSaved(() => 0);
+            long read = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(read, 0, file.Length + (2 * keptText) + (1 << 20));
+
             Prefs.SetInt("GameProgress", 8);
             Prefs.Save();
         }, folder.Path);
@@ -441,8 +554,12 @@ public sealed class PrefsTests : IDisposable
         {
             Assert.DoesNotContain(host.Logged, entry => entry.Kind == LogKind.Warning);
             Assert.Equal(("4527", 8), (Prefs.GetString("Money"), Prefs.GetInt("GameProgress")));
+            Prefs.SetInt("GameProgress", 9);
+            Prefs.Save();
         }, folder.Path);
         Assert.Equal(file, File.ReadAllText(folder.File("prefs.json.damaged-1")));
+        Assert.False(File.Exists(folder.File("prefs.json.damaged-2")));
+        Assert.InRange(new FileInfo(folder.File("prefs.json")).Length, 0, DataFiles.Quota);
     }
 
     /// <summary>
