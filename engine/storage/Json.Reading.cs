@@ -26,13 +26,25 @@ public static partial class Json
 
     private enum Fit
     {
+        /// <summary>It is kept now: with all before it, the file is still within the quota.</summary>
         Fits,
 
         /// <summary>It would take the file past the quota even alone.</summary>
         Never,
 
-        /// <summary>It would take the file past the quota after what is kept before it.</summary>
-        NotNow,
+        /// <summary>The file is past the quota already, so what is kept is chosen once all of it is measured.</summary>
+        Later,
+    }
+
+    /// <summary>What the second reading of a file past its quota does with an entry.</summary>
+    private enum Second
+    {
+        /// <summary>The first reading left it out, and told why.</summary>
+        Pass,
+
+        GiveWay,
+
+        Keep,
     }
 
     /// <summary>
@@ -95,7 +107,8 @@ public static partial class Json
     /// <summary>
     /// The members of the record at the reader, each read into the record on its own, and a table entry by entry, so
     /// that a value that cannot be kept costs only itself. A table given twice is read as one; in a table, or of a
-    /// member given twice, the last value is kept.
+    /// member given twice, the last value is kept. On the second reading of a file past its quota only the tables'
+    /// entries are read, since the rest is already in the record.
     /// </summary>
     private static void ReadMembers(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, Contract contract, object record, Room room, Omissions omissions)
     {
@@ -107,6 +120,12 @@ public static partial class Json
             var written = reader.ValueSpan;
             ReadOrThrow(ref reader);
             int start = (int)reader.TokenStartIndex;
+            if (room.IsSecond && (index < 0 || contract.TableValues[index] is null || reader.TokenType != JsonTokenType.StartObject))
+            {
+                reader.Skip();
+                continue;
+            }
+
             if (index < 0)
             {
                 reader.Skip();
@@ -126,12 +145,12 @@ public static partial class Json
                     continue;
                 }
 
-                if (again)
+                if (again && !room.IsSecond)
                 {
                     omissions.LeaveOut($"\"{member.Name}\" is given more than once; its tables are read as one.");
                 }
 
-                ReadTable(ref reader, json, member, valueType, record, room, omissions);
+                ReadTable(ref reader, json, member, index, valueType, record, room, omissions);
                 continue;
             }
 
@@ -141,14 +160,11 @@ public static partial class Json
                 continue;
             }
 
-            long alone = SizeOf(value, member.PropertyType, DataFiles.Quota);
-            switch (room.Take(alone, alone - SizeOf(member.Get!(record), member.PropertyType, long.MaxValue)))
+            // A member that is no table never gives way: it is a part of the file that every entry is measured beside.
+            if (!room.Fix(SizeOf(value, member.PropertyType, DataFiles.Quota) - SizeOf(member.Get!(record), member.PropertyType, long.MaxValue)))
             {
-                case Fit.Never:
-                    omissions.LeaveOut($"\"{member.Name}\" is left out, since {TooLarge}.");
-                    continue;
-                case Fit.NotNow:
-                    continue;
+                omissions.LeaveOut($"\"{member.Name}\" is left out, since {TooLarge}.");
+                continue;
             }
 
             if (again)
@@ -161,7 +177,7 @@ public static partial class Json
     }
 
     private static void ReadTable(
-        ref Utf8JsonReader reader, ReadOnlySpan<byte> json, JsonPropertyInfo member, Type valueType, object record, Room room, Omissions omissions)
+        ref Utf8JsonReader reader, ReadOnlySpan<byte> json, JsonPropertyInfo member, int container, Type valueType, object record, Room room, Omissions omissions)
     {
         if (member.Get!(record) is not IDictionary table)
         {
@@ -173,6 +189,26 @@ public static partial class Json
         while (ReadOrThrow(ref reader) && reader.TokenType == JsonTokenType.PropertyName)
         {
             var written = reader.ValueSpan;
+            if (room.IsSecond)
+            {
+                var second = room.Next();
+                string? name = second == Second.Pass ? null : ReadText(ref reader, out string known) ?? known;
+                ReadOrThrow(ref reader);
+                if (second == Second.Keep && ReadValue(ref reader, valueType, mayBeNull, out object? kept) is null)
+                {
+                    table[name!] = kept;
+                    continue;
+                }
+
+                reader.Skip();
+                if (second == Second.GiveWay)
+                {
+                    omissions.GiveWay($"\"{Log.Quote(name!)}\" of \"{member.Name}\"");
+                }
+
+                continue;
+            }
+
             string? why = ReadText(ref reader, out string key);
             ReadOrThrow(ref reader);
             int start = (int)reader.TokenStartIndex;
@@ -180,30 +216,30 @@ public static partial class Json
             {
                 // Quoted as it stands in the file, since a name that is not whole text cannot be read as one.
                 reader.Skip();
+                room.Pass();
                 omissions.LeaveOut($"\"{Log.Quote(written)}\" is left out of \"{member.Name}\", since its name {why}.");
                 continue;
             }
 
             if (ReadValue(ref reader, valueType, mayBeNull, out object? value) is { } valueWhy)
             {
+                room.Pass();
                 omissions.LeaveOut($"\"{Log.Quote(key)}\" is left out of \"{member.Name}\", since its value {valueWhy}: {Log.Quote(json[start..(int)reader.BytesConsumed])}");
                 continue;
             }
 
-            // An entry takes its name, a colon, its value and, after the first, a comma.
-            bool known = table.Contains(key);
-            long alone = SizeOfText(key, DataFiles.Quota) + 1 + SizeOf(value, valueType, DataFiles.Quota);
-            long more = known ? alone - SizeOfText(key) - 1 - SizeOf(table[key], valueType, long.MaxValue) : alone + (table.Count > 0 ? 1 : 0);
-            switch (room.Take(alone, more))
+            // An entry takes its name, a colon and its value. One given twice is measured twice, which only ever
+            // leaves more room than is measured.
+            switch (room.Take(SizeOfText(key, DataFiles.Quota) + 1 + SizeOf(value, valueType, DataFiles.Quota), container))
             {
                 case Fit.Never:
                     omissions.LeaveOut($"\"{Log.Quote(key)}\" is left out of \"{member.Name}\", since {TooLarge}.");
                     continue;
-                case Fit.NotNow:
+                case Fit.Later:
                     continue;
             }
 
-            if (known)
+            if (table.Contains(key))
             {
                 omissions.LeaveOut($"\"{Log.Quote(key)}\" is given more than once in \"{member.Name}\"; the last is kept.");
             }
@@ -314,40 +350,98 @@ public static partial class Json
         return null;
     }
 
-    /// <summary>How much of the quota what is kept of a file takes, and how many entries are left out for want of it.</summary>
-    private sealed class Room(long empty)
+    /// <summary>
+    /// How much of the quota a file's entries take as they would be written, and which give way when it would pass it.
+    /// The first reading measures every entry and keeps them while all so far fit, so that a file within its quota is
+    /// read once, and no more is ever held than fits. When all of it does not fit, the one rule chooses what gives way,
+    /// and a second reading keeps the rest.
+    /// </summary>
+    private sealed class Room(long empty, int containers)
     {
-        private long kept;
+        /// <summary>The size of an entry that the first reading left out: it is no part of the file as it would be written.</summary>
+        private const int Passed = 0;
 
-        public bool IsFull { get; private set; }
+        /// <summary>Each entry's size as written, its comma included, in the file's order. None is more than the quota.</summary>
+        private readonly List<int> sizes = [];
 
-        public int LeftOut { get; private set; }
+        /// <summary>For each list or table, whether an entry is kept in it yet, after which the next takes a comma.</summary>
+        private readonly bool[] taken = new bool[containers];
 
-        /// <summary>
-        /// Whether a value fits, that takes <paramref name="alone"/> bytes in an empty file and <paramref name="more"/>
-        /// after what is kept. Once one does not, neither does any after it, so that what is kept is a file's start.
-        /// </summary>
-        public Fit Take(long alone, long more)
+        private long fixedSize = empty, total = empty;
+        private BitArray? givingWay;
+        private int position;
+
+        /// <summary>Whether this is the second reading, which keeps what the rule left.</summary>
+        public bool IsSecond => givingWay is not null;
+
+        /// <summary>Adds to what the file takes whatever gives way; false, and nothing added, when that alone would pass the quota.</summary>
+        public bool Fix(long more)
         {
-            if (!IsFull && empty + alone > DataFiles.Quota)
+            if (fixedSize + more > DataFiles.Quota)
             {
+                return false;
+            }
+
+            (fixedSize, total) = (fixedSize + more, total + more);
+            return true;
+        }
+
+        /// <summary>Measures an entry that takes <paramref name="size"/> bytes, and says whether it is kept now.</summary>
+        public Fit Take(long size, int container)
+        {
+            if (fixedSize + size > DataFiles.Quota)
+            {
+                Pass();
                 return Fit.Never;
             }
 
-            if (IsFull || empty + kept + more > DataFiles.Quota)
-            {
-                LeaveOut();
-                return Fit.NotNow;
-            }
-
-            kept += more;
-            return Fit.Fits;
+            size += taken[container] ? 1 : 0;
+            taken[container] = true;
+            sizes.Add((int)size);
+            total += size;
+            return total <= DataFiles.Quota ? Fit.Fits : Fit.Later;
         }
 
-        public void LeaveOut()
+        /// <summary>An entry that the first reading leaves out.</summary>
+        public void Pass() => sizes.Add(Passed);
+
+        /// <summary>
+        /// Whether a second reading is needed, after the first: then what gives way has been chosen, and what the first
+        /// kept is to be dropped.
+        /// </summary>
+        public bool ChooseWhatGivesWay()
         {
-            IsFull = true;
-            LeftOut++;
+            if (total <= DataFiles.Quota)
+            {
+                return false;
+            }
+
+            givingWay = new BitArray(sizes.Count);
+            foreach (int chosen in GivingWay.Choose(new Sizes(sizes), fixedSize, DataFiles.Quota))
+            {
+                givingWay[chosen] = sizes[chosen] != Passed;
+            }
+
+            return true;
+        }
+
+        /// <summary>What the second reading does with its next entry.</summary>
+        public Second Next()
+        {
+            int at = position++;
+            return at >= sizes.Count || sizes[at] == Passed ? Second.Pass : givingWay![at] ? Second.GiveWay : Second.Keep;
+        }
+
+        /// <summary>The sizes as the rule takes them, held as four bytes each, since a file may hold millions.</summary>
+        private sealed class Sizes(List<int> sizes) : IReadOnlyList<long>
+        {
+            public int Count => sizes.Count;
+
+            public long this[int index] => sizes[index];
+
+            public IEnumerator<long> GetEnumerator() => sizes.Select(size => (long)size).GetEnumerator();
+
+            IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
         }
     }
 

@@ -7,8 +7,118 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Lanterns.Engine;
 
+/// <summary>A record could not be saved within the quota, even with every entry that may give way given way.</summary>
+public sealed class RecordTooLargeException(string name)
+    : IOException(string.Create(CultureInfo.InvariantCulture, $"{name} would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
+
 public static partial class Json
 {
+    /// <summary>An item of a saved list that has a name of its own for the log, such as its id.</summary>
+    public interface INamedEntry
+    {
+        string Name { get; }
+    }
+
+    /// <summary>How the log names an item of a list: by its own name, or by its place in the file.</summary>
+    private static string NameOf(object? item, int number) =>
+        item is INamedEntry named ? named.Name : string.Create(CultureInfo.InvariantCulture, $"entry {number}");
+
+    /// <summary>
+    /// The entries of a record that may give way, with what each adds to it as written: a list's items, a table's
+    /// entries, or those of each table in a record. <paramref name="fixedSize"/> is what it takes without them. An
+    /// entry's size counts its comma, which the first of each list or table does not have, so that what is measured is
+    /// exact while all are kept and only ever more than the file once some give way.
+    /// </summary>
+    private static List<SavedEntry> EntriesOf(object record, Type declared, out long fixedSize)
+    {
+        var entries = new List<SavedEntry>();
+        var contract = Options.GetTypeInfo(declared == typeof(object) ? record.GetType() : declared);
+        fixedSize = 2;
+        switch (contract.Kind)
+        {
+            case JsonTypeInfoKind.Enumerable when record is IList list:
+                for (int i = 0; i < list.Count; i++)
+                {
+                    long size = SizeOf(list[i], contract.ElementType!, DataFiles.Quota) + (i > 0 ? 1 : 0);
+                    entries.Add(new SavedEntry(list, i, list[i], size, NameOf(list[i], i + 1)));
+                }
+
+                break;
+            case JsonTypeInfoKind.Dictionary when contract.KeyType == typeof(string):
+                AddTable(entries, (IDictionary)record, contract.ElementType!, null);
+                break;
+            case JsonTypeInfoKind.Object:
+                // What the record takes with its tables empty, each for the moment swapped for an empty one.
+                var tables = contract.Properties
+                    .Where(member => member.Get is not null && member.Set is not null && Options.GetTypeInfo(member.PropertyType) is { Kind: JsonTypeInfoKind.Dictionary, KeyType: var key } && key == typeof(string))
+                    .Select(member => (Member: member, Table: member.Get!(record) as IDictionary))
+                    .Where(table => table.Table is { Count: > 0 })
+                    .ToList();
+                foreach (var (member, table) in tables)
+                {
+                    AddTable(entries, table!, Options.GetTypeInfo(member.PropertyType).ElementType!, member.Name);
+                    member.Set!(record, Contract.Of(member.PropertyType).Create());
+                }
+
+                fixedSize = SizeOf(record, declared, long.MaxValue);
+                foreach (var (member, table) in tables)
+                {
+                    member.Set!(record, table);
+                }
+
+                break;
+            default:
+                fixedSize = SizeOf(record, declared, long.MaxValue);
+                break;
+        }
+
+        return entries;
+    }
+
+    private static void AddTable(List<SavedEntry> entries, IDictionary table, Type valueType, string? member)
+    {
+        bool first = true;
+        foreach (DictionaryEntry entry in table)
+        {
+            string key = (string)entry.Key;
+            long size = SizeOfText(key, DataFiles.Quota) + 1 + SizeOf(entry.Value, valueType, DataFiles.Quota) + (first ? 0 : 1);
+            string name = member is null ? $"\"{Log.Quote(key)}\"" : $"\"{Log.Quote(key)}\" of \"{member}\"";
+            entries.Add(new SavedEntry(table, key, entry.Value, size, name));
+            first = false;
+        }
+    }
+
+    /// <summary>An entry of a record being saved, which can be taken out of it and put back as it was.</summary>
+    /// <param name="Key">A list's item, or a table's name: what a caller names to keep it.</param>
+    private sealed record SavedEntry(object In, object At, object? Value, long Size, string Name)
+    {
+        public object Key => In is IList ? Value! : At;
+
+        public void Remove()
+        {
+            if (In is IList list)
+            {
+                list.RemoveAt((int)At);
+            }
+            else
+            {
+                ((IDictionary)In).Remove(At);
+            }
+        }
+
+        public void PutBack()
+        {
+            if (In is IList list)
+            {
+                list.Insert((int)At, Value);
+            }
+            else
+            {
+                ((IDictionary)In)[At] = Value;
+            }
+        }
+    }
+
     /// <summary>What measures a value that has no shape of its own to walk, such as a number, by writing it; one for each thread.</summary>
     [ThreadStatic]
     private static (ArrayBufferWriter<byte> Buffer, Utf8JsonWriter Writer)? scratch;

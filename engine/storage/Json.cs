@@ -39,7 +39,71 @@ public static partial class Json
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
-    public static void Save<T>(string path, T record) => DataFiles.WriteText(path, Write(record));
+    /// <summary>
+    /// Writes the record within the <see cref="DataFiles.Quota"/>. When it would take more, its largest entries (a list's
+    /// items, or the entries of its tables) give way one by one until it fits, each told in the log; they are gone from
+    /// the record too, and the file as it stood is kept beside it, so that nothing it held is lost for good. An entry in
+    /// <paramref name="mayNotGiveWay"/>, a list's item or a table's name, is kept whatever its size, such as the one that
+    /// a caller has just set.
+    /// </summary>
+    /// <exception cref="RecordTooLargeException">
+    /// Even with every other entry given way it would take more than the quota: nothing is written, and the record stays as it was.
+    /// </exception>
+    /// <exception cref="IOException">The file cannot be written; the record stays as it was.</exception>
+    public static void Save<T>(string path, T record, IReadOnlyCollection<object>? mayNotGiveWay = null)
+    {
+        if (SizeOf(record, DataFiles.Quota) <= DataFiles.Quota)
+        {
+            DataFiles.WriteText(path, Write(record));
+            return;
+        }
+
+        var entries = EntriesOf(record!, typeof(T), out long fixedSize);
+        var kept = new HashSet<int>();
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (mayNotGiveWay?.Contains(entries[i].Key) == true)
+            {
+                kept.Add(i);
+            }
+        }
+
+        var chosen = GivingWay.Choose([.. entries.Select(entry => entry.Size)], fixedSize, DataFiles.Quota, kept);
+        if (fixedSize + entries.Sum(entry => entry.Size) - chosen.Sum(i => entries[i].Size) > DataFiles.Quota)
+        {
+            throw new RecordTooLargeException(Path.GetFileName(path));
+        }
+
+        // Taken out from the last, so that each list's positions stand until their own turn.
+        var givingWay = chosen.Order().Select(i => entries[i]).ToList();
+        for (int i = givingWay.Count - 1; i >= 0; i--)
+        {
+            givingWay[i].Remove();
+        }
+
+        try
+        {
+            DataFiles.KeepBeforeReplacing(path);
+            DataFiles.WriteText(path, Write(record));
+        }
+        catch
+        {
+            foreach (var entry in givingWay)
+            {
+                entry.PutBack();
+            }
+
+            throw;
+        }
+
+        var told = new GivingWayTold(Path.GetFileName(path));
+        foreach (var entry in givingWay)
+        {
+            told.Tell(entry.Name);
+        }
+
+        told.Finish();
+    }
 
     /// <summary>As <see cref="Save"/>, but a record or file that cannot be written is a warning and false, and the file stays as it was.</summary>
     public static bool TrySave<T>(string path, T record)
@@ -72,8 +136,9 @@ public static partial class Json
 
     /// <summary>
     /// A saved record, or a new one if the file is missing or unreadable. It is read member by member, and a table in it
-    /// entry by entry, so that a value that cannot be kept costs only itself. A file that is read in part, or not at all,
-    /// is kept as it stood before it is next replaced.
+    /// entry by entry, so that a value that cannot be kept costs only itself. When its tables' entries would take it past
+    /// the <see cref="DataFiles.Quota"/> as it would be written, the largest give way until the rest fit. A file that is
+    /// read in part, or not at all, is kept as it stood before it is next replaced.
     /// </summary>
     public static T Load<T>(string path) where T : new()
     {
@@ -83,34 +148,33 @@ public static partial class Json
             return (T)record;
         }
 
+        var contract = Contract.Of(typeof(T));
         var omissions = new Omissions(path);
-        var room = new Room(SizeOf(record, typeof(T), long.MaxValue));
-        try
+        var room = new Room(SizeOf(record, typeof(T), long.MaxValue), contract.Members?.Length ?? 0);
+        ReadRecord(json.Span, contract, record, room, omissions);
+        if (room.ChooseWhatGivesWay())
         {
-            var reader = new Utf8JsonReader(json.Span, Scanning);
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            // What the first reading kept of the tables is dropped before the second reads them again.
+            for (int i = 0; i < contract.TableValues.Length; i++)
             {
-                throw new JsonException("It holds no record.");
+                if (contract.TableValues[i] is not null)
+                {
+                    contract.Members![i].Set!(record, Contract.Of(contract.Members[i].PropertyType).Create());
+                }
             }
 
-            ReadMembers(ref reader, json.Span, Contract.Of(typeof(T)), record, room, omissions);
-
-            // The reader refuses anything but white space after the record.
-            reader.Read();
-        }
-        catch (JsonException exception)
-        {
-            omissions.Rest(exception.Message);
+            ReadRecord(json.Span, contract, record, room, omissions);
         }
 
-        omissions.Finish(room);
+        omissions.Finish();
         return (T)record;
     }
 
     /// <summary>
     /// A saved list, read entry by entry, so that an entry that cannot be read costs only itself, however long or deep a
-    /// value in it. Entries are kept in order while they fit in the <see cref="DataFiles.Quota"/> as they would be
-    /// written. A file that is read in part, or not at all, is kept as it stood before it is next replaced.
+    /// value in it. When its entries would take it past the <see cref="DataFiles.Quota"/> as it would be written, the
+    /// largest give way until the rest fit. A file that is read in part, or not at all, is kept as it stood before it is
+    /// next replaced.
     /// </summary>
     public static List<T> LoadList<T>(string path)
     {
@@ -120,12 +184,54 @@ public static partial class Json
             return list;
         }
 
-        var contract = Contract.Of(typeof(T));
         var omissions = new Omissions(path);
-        var room = new Room(SizeOf(list));
+        var room = new Room(SizeOf(list), 1);
+        ReadList(json.Span, list, room, omissions);
+        if (room.ChooseWhatGivesWay())
+        {
+            list = [];
+            ReadList(json.Span, list, room, omissions);
+        }
+
+        omissions.Finish();
+        return list;
+    }
+
+    private static void ReadRecord(ReadOnlySpan<byte> json, Contract contract, object record, Room room, Omissions omissions)
+    {
         try
         {
-            var reader = new Utf8JsonReader(json.Span, Scanning);
+            var reader = new Utf8JsonReader(json, Scanning);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                throw new JsonException("It holds no record.");
+            }
+
+            ReadMembers(ref reader, json, contract, record, room, omissions);
+
+            // The reader refuses anything but white space after the record.
+            reader.Read();
+        }
+        catch (JsonException exception) when (!room.IsSecond)
+        {
+            omissions.Rest(exception.Message);
+        }
+        catch (JsonException)
+        {
+            // The first reading told of it, and the second stops where the first did.
+        }
+    }
+
+    /// <summary>
+    /// The entries of a list into <paramref name="list"/>. The first reading measures them all and keeps them while they
+    /// fit; a second keeps those that the rule left, and tells of those that gave way.
+    /// </summary>
+    private static void ReadList<T>(ReadOnlySpan<byte> json, List<T> list, Room room, Omissions omissions)
+    {
+        var contract = Contract.Of(typeof(T));
+        try
+        {
+            var reader = new Utf8JsonReader(json, Scanning);
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray)
             {
                 throw new JsonException("It holds no list.");
@@ -133,45 +239,61 @@ public static partial class Json
 
             for (int number = 1; ReadOrThrow(ref reader) && reader.TokenType != JsonTokenType.EndArray; number++)
             {
-                int start = (int)reader.TokenStartIndex;
-                if (room.IsFull)
+                if (room.IsSecond)
                 {
-                    reader.Skip();
-                    room.LeaveOut();
+                    var second = room.Next();
+                    if (second == Second.Pass)
+                    {
+                        reader.Skip();
+                        continue;
+                    }
+
+                    ReadEntry(ref reader, contract, out object? kept);
+                    if (second == Second.Keep)
+                    {
+                        list.Add((T)kept!);
+                    }
+                    else
+                    {
+                        omissions.GiveWay(NameOf(kept, number));
+                    }
+
                     continue;
                 }
 
+                int start = (int)reader.TokenStartIndex;
                 var (reading, why) = ReadEntry(ref reader, contract, out object? record);
-                if (reading != Reading.LeftOut)
+                if (reading == Reading.LeftOut)
                 {
-                    // An entry takes its own size and, after the first, a comma.
-                    long size = SizeOf(record, contract.Type, DataFiles.Quota);
-                    switch (room.Take(size, size + (list.Count > 0 ? 1 : 0)))
+                    room.Pass();
+                }
+                else
+                {
+                    switch (room.Take(SizeOf(record, contract.Type, DataFiles.Quota), 0))
                     {
                         case Fit.Never:
                             (reading, why) = (Reading.LeftOut, TooLarge);
                             break;
-                        case Fit.NotNow:
-                            continue;
-                        default:
+                        case Fit.Fits:
                             list.Add((T)record!);
                             break;
                     }
                 }
 
-                omissions.Add(reading, number, why, json.Span[start..(int)reader.BytesConsumed]);
+                omissions.Add(reading, number, why, json[start..(int)reader.BytesConsumed]);
             }
 
             // The reader refuses anything but white space after the list.
             reader.Read();
         }
-        catch (JsonException exception)
+        catch (JsonException exception) when (!room.IsSecond)
         {
             omissions.Rest(exception.Message);
         }
-
-        omissions.Finish(room);
-        return list;
+        catch (JsonException)
+        {
+            // The first reading told of it, and the second stops where the first did.
+        }
     }
 
     /// <summary>
@@ -220,7 +342,7 @@ public static partial class Json
 
     /// <summary>
     /// Tells of what reading a file left out, the first few a line each and then how many in all, and has the file kept.
-    /// What the quota leaves out is told apart, in one line.
+    /// What gave way to the quota is told apart, in the same way.
     /// </summary>
     private sealed class Omissions(string path)
     {
@@ -228,6 +350,7 @@ public static partial class Json
 
         private readonly string name = Path.GetFileName(path);
         private int count;
+        private readonly GivingWayTold gaveWay = new(Path.GetFileName(path));
 
         public void Add(Reading reading, int number, string why, ReadOnlySpan<byte> entry)
         {
@@ -253,20 +376,21 @@ public static partial class Json
             Log.Warning($"{name}: the rest of it cannot be read and is left out: {why}");
         }
 
-        public void Finish(Room room)
+        /// <summary>An entry that was read and gives way to the quota: the file that holds it is kept.</summary>
+        public void GiveWay(string entry)
+        {
+            DataFiles.KeepBeforeReplacing(path);
+            gaveWay.Tell(entry);
+        }
+
+        public void Finish()
         {
             if (count > MostTold)
             {
                 Log.Warning($"{name}: {count} entries in all are left out or read in part.");
             }
 
-            if (room.LeftOut > 0)
-            {
-                DataFiles.KeepBeforeReplacing(path);
-                Log.Warning(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{name}: the last {room.LeftOut:N0} entries are left out, since with them it would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
-            }
+            gaveWay.Finish();
         }
 
         private int Count()
@@ -277,6 +401,32 @@ public static partial class Json
             }
 
             return count;
+        }
+    }
+
+    /// <summary>Tells of each entry of a file that gives way to the quota, the first several a line each, and then how many in all.</summary>
+    private sealed class GivingWayTold(string file)
+    {
+        private const int MostTold = 10;
+
+        private int count;
+
+        public void Tell(string entry)
+        {
+            if (++count <= MostTold)
+            {
+                Log.Warning(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{file}: {entry} gives way to the rest, since with it the file would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
+            }
+        }
+
+        public void Finish()
+        {
+            if (count > MostTold)
+            {
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"{file}: {count:N0} entries in all give way to the rest."));
+            }
         }
     }
 

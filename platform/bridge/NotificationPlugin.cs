@@ -34,24 +34,25 @@ public sealed class NotificationPlugin : BridgeObject
         }
     }
 
-    /// <summary>Schedules a notification, in place of any with the same id.</summary>
+    /// <summary>
+    /// Schedules a notification, in place of any with the same id. JSON that holds half a surrogate pair, escaped or not,
+    /// is refused as malformed, since it would be written otherwise than it reads.
+    /// </summary>
     public void initNotification(IBridgeObject activity, string json)
     {
         var entry = Json.Parse<Entry>(json);
         entry.appVersion = App.Options.Version;
 
-        // A list past the quota could not be read back whole; the one saved stays as it is.
-        List<Entry> scheduled = [.. Saved.Where(other => other.id != entry.id), entry];
-        if (Json.SizeOf(scheduled, DataFiles.Quota) > DataFiles.Quota)
+        // The other entries give way to it when the list is full; one that could never fit alone leaves the list as it was.
+        var before = Saved;
+        Saved = [.. Saved.Where(other => other.id != entry.id), entry];
+        if (!Save([entry]))
         {
+            Saved = before;
             Log.Error(string.Create(
                 CultureInfo.InvariantCulture,
-                $"Notification {entry.id} cannot be scheduled, since with it the notifications would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
-            return;
+                $"Notification {entry.id} cannot be scheduled, since even alone it would take the notifications past the {DataFiles.Quota:N0} bytes that one saved file may take."));
         }
-
-        Saved = scheduled;
-        Save();
     }
 
     public void cancelAllNotification(IBridgeObject activity) => Cancel(_ => true);
@@ -73,7 +74,7 @@ public sealed class NotificationPlugin : BridgeObject
     {
         if (Saved.RemoveAll(match) > 0)
         {
-            Save();
+            Save([]);
         }
     }
 
@@ -108,8 +109,12 @@ public sealed class NotificationPlugin : BridgeObject
             return;
         }
 
-        // The list is written once for the whole pass, and before anything shows, so that no entry can show twice.
-        Save();
+        // The list is written once for the whole pass, and before anything shows, so that no entry can show twice. What
+        // is due stays, though a repeat that grows makes room for itself.
+        if (!Save(due))
+        {
+            Log.Error("The notifications could not be saved, since what is due would take the list past the quota of a saved file.");
+        }
         foreach (var entry in due)
         {
             LastIntent = entry.intentInfo ?? "";
@@ -127,25 +132,36 @@ public sealed class NotificationPlugin : BridgeObject
         due.Clear();
     }
 
-    /// <summary>A list that cannot be written is one error; the last good file stays whole, and the next save tries again.</summary>
-    private void Save()
+    /// <summary>
+    /// A list that cannot be written is one error; the last good file stays whole, and the next save tries again. False
+    /// when the entries that may not give way could never fit, which the caller tells of.
+    /// </summary>
+    private bool Save(IReadOnlyCollection<Entry> mayNotGiveWay)
     {
         try
         {
-            Json.Save(FilePath, Saved);
+            Json.Save(FilePath, Saved, mayNotGiveWay);
+        }
+        catch (RecordTooLargeException)
+        {
+            return false;
         }
         catch (Exception exception)
         {
-            Log.Error($"The notifications could not be saved: {exception.Message}");
+            Log.Error($"The notifications could not be saved: {Log.MessageOf(exception)}");
         }
+
+        return true;
     }
 
     /// <summary>What a desktop can use of the record that the game hands over. Times are milliseconds since 1970.</summary>
-    public sealed class Entry
+    public sealed class Entry : Json.INamedEntry
     {
         public int id;
         public string? title, message, intentInfo, appVersion;
         public long targetTime, repeatRate;
+
+        string Json.INamedEntry.Name => string.Create(CultureInfo.InvariantCulture, $"notification {id}");
     }
 
     private sealed class Watch(NotificationPlugin plugin) : Component

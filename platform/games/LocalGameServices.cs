@@ -28,8 +28,9 @@ public sealed class LocalGameServices : IGameServices
     public void ShowLeaderboards() => ReportSheet.Show("Leaderboards", Saved.Boards.Select(entry => $"{entry.Key}: {entry.Value}"));
 
     /// <summary>
-    /// A value that cannot be saved is not kept either, since the game will send it again. One that would take the file
-    /// past the quota is refused, so that the file stays one that can be read back whole.
+    /// A value that cannot be saved is not kept either, since the game will send it again. When the file is full, its
+    /// other largest entries give way to it; one that could never fit alone is refused, and so is a name that is not
+    /// whole text, which would be written otherwise than it reads.
     /// </summary>
     private bool Store<T>(Dictionary<string, T> table, string key, T value) where T : struct
     {
@@ -38,17 +39,28 @@ public sealed class LocalGameServices : IGameServices
             return false;
         }
 
+        if (!JsonTexts.IsWhole(key))
+        {
+            Log.Error($"\"{Log.Quote(key)}\" is not kept, since it is not whole text, which could not be read back.");
+            return false;
+        }
+
         bool known = table.TryGetValue(key, out var before);
         table[key] = value;
-        if (Json.SizeOf(Saved, DataFiles.Quota) > DataFiles.Quota)
+        try
+        {
+            Json.Save(FilePath, Saved, [key]);
+            return true;
+        }
+        catch (RecordTooLargeException)
         {
             Log.Error(string.Create(
                 CultureInfo.InvariantCulture,
-                $"\"{Log.Quote(key)}\" is not kept, since with it player.json would take more than the {DataFiles.Quota:N0} bytes that one saved file may take."));
+                $"\"{Log.Quote(key)}\" is not kept, since even alone it would take player.json past the {DataFiles.Quota:N0} bytes that one saved file may take."));
         }
-        else if (Json.TrySave(FilePath, Saved))
+        catch (Exception exception) when (exception.IsFileFailure)
         {
-            return true;
+            Log.Warning($"\"{Log.OneLine(FilePath)}\" cannot be written: {Log.MessageOf(exception)}");
         }
 
         table[key] = before;

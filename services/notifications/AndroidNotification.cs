@@ -31,6 +31,13 @@ public sealed class AndroidNotification : INativeNotification
             CancelObsoleteNotifications();
         }
 
+        // Its texts are handed over as JSON, in which half a surrogate pair would arrive as another character.
+        if (!new[] { builder.title, builder.message, builder.intentInfo, builder.url }.All(text => JsonTexts.IsWhole(text)))
+        {
+            Log.Error($"NativeNotifications: notification {builder.id} cannot be handed over, since its title, message, intent or link is not whole text.");
+            return;
+        }
+
         // A record that the plugin could not keep within the quota of a saved file costs this notification alone, and
         // is measured rather than written, so that a long text costs neither the memory to write it nor the caller.
         if (Json.SizeOf(builder, DataFiles.Quota) > DataFiles.Quota)

@@ -223,7 +223,7 @@ public class PluginTests
     }
 
     [Fact]
-    public void AListIsReadInOrderWhileItFitsItsQuotaAsItWouldBeWritten()
+    public void AListIsMeasuredAsItWouldBeWrittenAndItsLargestEntriesGiveWay()
     {
         using var data = new TempFolder();
         string list = data.File("notifications.json");
@@ -233,7 +233,7 @@ public class PluginTests
                 string Entry(int id, string title) =>
                     $$"""{"id":{{id}},"title":"{{title}}","targetTime":4000000000000,"appVersion":"{{App.Options.Version}}"}""";
 
-                // One title could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the last two no longer fit.
+                // One title could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the two do not fit together.
                 string text = $"[{string.Join(',', (string[])[
                     Entry(21, "First"),
                     Entry(22, "N" + new string('n', 20 << 20)),
@@ -245,11 +245,11 @@ public class PluginTests
                 host.LaunchAmongEmptyScenes();
                 host.Run(5);
 
-                Assert.Matches("^21 \"First\" .*; 23 \"(?:🏮)+…\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                Assert.Matches("^21 \"First\" .*; 24 .*; 25 \"Late\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
                 var told = host.Logged.Where(entry => entry.Message.StartsWith("notifications.json: ")).Select(entry => entry.Message).ToArray();
                 Assert.Equal(2, told.Length);
                 Assert.StartsWith("notifications.json: entry 2 is left out, since its title is too long to be saved: {\"id\":22", told[0]);
-                Assert.StartsWith("notifications.json: the last 2 entries are left out, since with them it would take more than the 16,777,216 bytes", told[1]);
+                Assert.StartsWith("notifications.json: notification 23 gives way to the rest, since with it the file would take more than the 16,777,216 bytes", told[1]);
                 Assert.Equal(text, File.ReadAllText(Path.Combine(App.DataFolder, "notifications.json.damaged-1")));
             },
             data.Path);
@@ -261,15 +261,96 @@ public class PluginTests
                 host.LaunchAmongEmptyScenes();
                 host.Run(5);
 
-                Assert.Matches("^21 \"First\" .*; 23 \"(?:🏮)+…\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                Assert.Matches("^21 \"First\" .*; 24 .*; 25 \"Late\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
                 Assert.DoesNotContain(host.Logged, entry => entry.Message.StartsWith("notifications.json"));
             },
             data.Path);
-        Assert.True(new FileInfo(list).Length is > 12 << 20 and <= 16 << 20);
+        Assert.True(new FileInfo(list).Length is > 6 << 20 and <= 16 << 20);
     }
 
     [Fact]
-    public void ARecordThatWouldPassTheQuotaIsRefusedAloneAndThrowsIntoNoCaller() => Sandbox.Game(host =>
+    public void TheLargestEntryOfAListPastItsQuotaGivesWayToTheRest()
+    {
+        using var data = new TempFolder();
+        string list = data.File("notifications.json");
+        string Entry(int id, string title) => $$"""{"id":{{id}},"title":"{{title}}","targetTime":4000000000000,"appVersion":"{{App.Options.Version}}"}""";
+        string text = $"[{Entry(4, "Four")},{Entry(5, new string('f', (16 << 20) - 200))},{Entry(6, "Six")},{Entry(8, "Eight")}]";
+        File.WriteAllText(list, text);
+        for (int run = 0; run < 2; run++)
+        {
+            Sandbox.Game(
+                host =>
+                {
+                    host.LaunchAmongEmptyScenes();
+                    host.Run(5);
+
+                    Assert.Matches("^4 \"Four\" .*; 6 \"Six\" .*; 8 \"Eight\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                    var told = host.Logged.Where(entry => entry.Message.StartsWith("notifications.json: ")).Select(entry => entry.Message).ToArray();
+                    Assert.Equal(run == 0 ? ["notifications.json: notification 5 gives way to the rest, since with it the file would take more than the 16,777,216 bytes that one saved file may take."] : [], told);
+                },
+                data.Path);
+        }
+
+        Assert.Equal(text, File.ReadAllText(list + ".damaged-1"));
+        Assert.False(Path.Exists(list + ".damaged-2"));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(20)]
+    public void AFullListGivesWayToWhatTheGameSchedulesAndToARepeatThatGrows(int free)
+    {
+        // A repeat due since 1970 grows by nine digits when it is next due; the game's reminder takes a few hundred bytes.
+        using var data = new TempFolder();
+        string list = data.File("notifications.json");
+        var entries = new List<NotificationPlugin.Entry>
+        {
+            new() { id = 9, title = "Again", targetTime = 1000, repeatRate = 1000, appVersion = App.Options.Version },
+            new() { id = 5, title = "", targetTime = 4_000_000_000_000, appVersion = App.Options.Version },
+        };
+        entries[1].title = new string('f', (int)(DataFiles.Quota - free - Json.SizeOf(entries)));
+        string text = Json.Write(entries);
+        Assert.Equal(DataFiles.Quota - free, text.Length);
+        File.WriteAllText(list, text);
+        for (int run = 0; run < 2; run++)
+        {
+            Sandbox.Game(
+                host =>
+                {
+                    host.LaunchAmongEmptyScenes();
+                    host.Run(5);
+
+                    Assert.Matches("^9 \"Again\" .*; 1 \"Toffee", NativeNotifications.GetAllNotifications());
+                    Assert.Equal(run == 0 ? 1 : 0, host.Logged.Count(entry => entry.Message.StartsWith("notifications.json: notification 5 gives way to the rest")));
+                    Assert.DoesNotContain(host.Logged, entry => entry.Message.StartsWith("notifications.json: entry"));
+                },
+                data.Path);
+            Assert.True(new FileInfo(list).Length <= DataFiles.Quota);
+        }
+
+        Assert.Contains(entries[1].title!, File.ReadAllText(list + ".damaged-1"));
+        Assert.False(Path.Exists(list + ".damaged-2"));
+    }
+
+    [Fact]
+    public void ANotificationWhoseTextsAreNotWholeIsRefusedWhereItEnters() => Sandbox.Game(host =>
+    {
+        host.LaunchAmongEmptyScenes();
+        new NativeNotifications.Builder(35, "T", "half \ud800").DelaySeconds(600).Build();
+        Assert.Single(host.TakeErrors("notification 35 cannot be handed over, since its title, message, intent or link is not whole text"));
+
+        // Another caller of the plugin hands over JSON, which is malformed with half a pair in it, escaped or not.
+        var plugin = ((LocalClassBridge)Phone.Bridge).Notifications;
+        Assert.Throws<System.Text.Json.JsonException>(() => plugin.initNotification(Phone.Bridge.Activity, """{"id":36,"targetTime":4000000000000,"intentInfo":"\udc00"}"""));
+        Assert.Throws<ArgumentException>(() => plugin.initNotification(Phone.Bridge.Activity, "{\"id\":38,\"targetTime\":4000000000000,\"title\":\"\ud800\"}"));
+        plugin.initNotification(Phone.Bridge.Activity, """{"id":37,"targetTime":4000000000000,"title":"\ufffd\ud83c\udfee"}""");
+
+        Assert.Matches("^37 \"\ufffd🏮\" at [0-9]+$", NativeNotifications.GetAllNotifications());
+    });
+
+    [Fact]
+    public void ARecordThatCouldNeverFitIsRefusedAloneAndThrowsIntoNoCaller() => Sandbox.Game(host =>
     {
         // A lantern takes 12 bytes as written: a million of them fit in a file once, and not twice.
         string lanterns = string.Concat(Enumerable.Repeat("🏮", 1 << 20));
@@ -278,13 +359,15 @@ public class PluginTests
         new NativeNotifications.Builder(32, lanterns + lanterns, "M").DelaySeconds(600).Build();
         Assert.Single(host.TakeErrors("notification 32 cannot be handed over, since its record would take more than the 16,777,216 bytes"));
 
-        // Another caller of the plugin may hand over any JSON.
+        // Another caller of the plugin may hand over any JSON. One that fits alone is scheduled, the other largest giving way to it.
         var plugin = ((LocalClassBridge)Phone.Bridge).Notifications;
-        plugin.initNotification(Phone.Bridge.Activity, """{"id":33,"targetTime":4000000000000,"message":""" + $"\"{lanterns}\"}}");
-        Assert.Single(host.TakeErrors("Notification 33 cannot be scheduled, since with it the notifications would take more than"));
+        plugin.initNotification(Phone.Bridge.Activity, """{"id":33,"targetTime":4000000000000,"message":""" + $"\"{lanterns + lanterns}\"}}");
+        Assert.Single(host.TakeErrors("Notification 33 cannot be scheduled, since even alone it would take the notifications past the 16,777,216 bytes"));
+        plugin.initNotification(Phone.Bridge.Activity, """{"id":30,"targetTime":4000000000000,"message":""" + $"\"{lanterns}\"}}");
+        Assert.Single(host.Logged, entry => entry.Message.StartsWith("notifications.json: notification 31 gives way to the rest"));
         new NativeNotifications.Builder(34, "Later", "M").DelaySeconds(600).Build();
 
-        Assert.Matches("^31 \"Kept\" at [0-9]+; 34 \"Later\" at [0-9]+$", NativeNotifications.GetAllNotifications());
+        Assert.Matches("^30 \"\" at [0-9]+; 34 \"Later\" at [0-9]+$", NativeNotifications.GetAllNotifications());
         Assert.True(new FileInfo(Path.Combine(App.DataFolder, "notifications.json")).Length > 12 << 20);
     });
     [Fact]
@@ -354,20 +437,17 @@ public class PluginTests
     }
 
     [Fact]
-    public void ThePlayerFileKeepsToItsQuotaAsItWouldBeWritten()
+    public void ThePlayerFileKeepsToItsQuotaAsItWouldBeWrittenAndItsLargestEntriesGiveWay()
     {
         using var data = new TempFolder();
         string player = data.File("player.json");
 
-        // One name could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the last two no longer fit.
+        // One name could never fit. As written, a lantern takes 12 bytes and a line separator 6, so the two do not fit together.
+        string lanterns = string.Concat(Enumerable.Repeat("🏮", 1 << 20)), separators = new('\u2028', 1 << 20);
         string text = string.Concat(
             """{"Boards":{"time":40},"Achievements":{"coins":5,"N""",
             new string('n', 20 << 20),
-            "\":1,\"",
-            string.Concat(Enumerable.Repeat("🏮", 1 << 20)),
-            "\":2,\"",
-            new string('\u2028', 1 << 20),
-            "\":3,\"late\":4}}");
+            $"\":1,\"{lanterns}\":2,\"{separators}\":3,\"late\":4}}}}");
         File.WriteAllText(player, text);
 
         Sandbox.Bare(
@@ -376,25 +456,57 @@ public class PluginTests
                 StartGameServices();
                 AuthManager.Authenticate();
                 var services = Phone.GameServices;
-                string lanterns = string.Concat(Enumerable.Repeat("🏮", 1 << 20));
-                Assert.Equal((5, 2), (services.FindAchievement("coins")!.Progress, services.FindAchievement(lanterns)!.Progress));
-                Assert.Null(services.FindAchievement("late"));
+                Assert.Equal((5, 3, 4), (services.FindAchievement("coins")!.Progress, services.FindAchievement(separators)!.Progress, services.FindAchievement("late")!.Progress));
+                Assert.Null(services.FindAchievement(lanterns));
                 var told = host.Logged.Where(entry => entry.Message.StartsWith("player.json: ")).Select(entry => entry.Message).ToArray();
                 Assert.Equal(2, told.Length);
                 Assert.StartsWith("player.json: \"Nnnn", told[0]);
                 Assert.EndsWith("is left out of \"Achievements\", since its name is too long to be saved.", told[0]);
-                Assert.StartsWith("player.json: the last 2 entries are left out, since with them it would take more than the 16,777,216 bytes", told[1]);
+                Assert.StartsWith("player.json: \"🏮🏮🏮", told[1]);
+                Assert.EndsWith("…\" of \"Achievements\" gives way to the rest, since with it the file would take more than the 16,777,216 bytes that one saved file may take.", told[1]);
 
-                // A report that would take the file past its quota is refused alone, with its board named short.
+                // A report always takes effect, the other largest entries giving way to it; only one that could never fit alone is refused.
                 var answers = new List<bool>();
-                services.ReportScore(string.Concat(Enumerable.Repeat("🏮", 400_000)), 7, answers.Add);
-                Assert.Single(host.TakeErrors("\"🏮🏮🏮"), entry => entry.Message.EndsWith("…\" is not kept, since with it player.json would take more than the 16,777,216 bytes that one saved file may take."));
+                services.ReportScore(string.Concat(Enumerable.Repeat("🏮", 1_200_000)), 7, answers.Add);
+                Assert.Single(host.Logged, entry => entry.Message.StartsWith("player.json: \"\\u2028") && entry.Message.EndsWith("of \"Achievements\" gives way to the rest, since with it the file would take more than the 16,777,216 bytes that one saved file may take."));
+                services.ReportScore(string.Concat(Enumerable.Repeat("🏮", 1_400_000)), 8, answers.Add);
+                Assert.Single(host.TakeErrors("\"🏮🏮🏮"), entry => entry.Message.EndsWith("…\" is not kept, since even alone it would take player.json past the 16,777,216 bytes that one saved file may take."));
                 services.ReportProgress("stars", 1, incremental: true, answers.Add);
-                Assert.Equal([false, true], answers);
+                Assert.Equal([true, false, true], answers);
+                Assert.Equal((5, 4, 1), (services.FindAchievement("coins")!.Progress, services.FindAchievement("late")!.Progress, services.FindAchievement("stars")!.Progress));
             },
             data.Path);
-        Assert.True(new FileInfo(player).Length is > 12 << 20 and <= 16 << 20);
+        // What gave way to the report was read from the file, and is in the one copy kept of it.
+        Assert.True(new FileInfo(player).Length is > 13 << 20 and <= 16 << 20);
         Assert.Equal(text, File.ReadAllText(player + ".damaged-1"));
+        Assert.False(Path.Exists(player + ".damaged-2"));
+    }
+
+    [Fact]
+    public void ANameThatIsNotWholeTextIsRefusedAndNoStartKeepsAnotherCopy()
+    {
+        using var data = new TempFolder();
+        for (int run = 0; run < 6; run++)
+        {
+            Sandbox.Bare(
+                host =>
+                {
+                    StartGameServices();
+                    AuthManager.Authenticate();
+                    var services = Phone.GameServices;
+                    var answers = new List<bool>();
+                    services.ReportScore("\ufffd", 1, answers.Add);
+                    services.ReportScore("\ud800", 2, answers.Add);
+                    services.ReportProgress("x\udc00", 3, incremental: false, answers.Add);
+
+                    Assert.Equal([true, false, false], answers);
+                    Assert.Equal(2, host.TakeErrors("is not kept, since it is not whole text, which could not be read back.").Count);
+                    Assert.DoesNotContain(host.Logged, entry => entry.Message.StartsWith("player.json"));
+                },
+                data.Path);
+        }
+
+        Assert.Single(Directory.GetFiles(data.Path, "player.json*"));
     }
 
     [Fact]
