@@ -8,7 +8,10 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
 {
     private const string FileName = "remote.json";
 
-    private volatile Dictionary<string, JsonElement>? values;
+    /// <summary>The player's own file, which is read once a start and left where it stands whatever it is.</summary>
+    private readonly Lazy<RemoteValueTable?> local = new(() => Read(LocalPath, setAside: false));
+
+    private volatile RemoteValueTable? values;
 
     public event Action? Updated;
 
@@ -19,7 +22,7 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
     private static string Address => PlatformSettings.Current.RemoteValuesAddress;
 
     /// <summary>A local file costs nothing to read, so its values are in force from the start.</summary>
-    private Dictionary<string, JsonElement> Values => values ??= Parse(Address.Length == 0 ? ReadLocal() : null) ?? Parse(StoredFiles.ReadText(CachePath, setAside: true)) ?? [];
+    private RemoteValueTable Values => values ??= (Address.Length == 0 ? local.Value : null) ?? Read(CachePath, setAside: true) ?? RemoteValueTable.Empty;
 
     public void ActivateCached(Action done)
     {
@@ -29,57 +32,68 @@ public sealed class LocalRemoteValues : IRemoteValues, IRemoteSettings
 
     public void FetchAndActivate(Action done)
     {
-        if (Address.StartsWith("https://", StringComparison.Ordinal))
+        string address = Address;
+        if (address.StartsWith("https://", StringComparison.Ordinal))
         {
-            WebRequest.Get(Address).Completed += request => Activate(request.Error is null ? request.Text : null, done);
+            WebRequest.Get(address).Completed += request => Activate(request.Error is null ? Parse(request.Bytes, address) : null, done);
             return;
         }
 
-        if (Address.Length > 0)
+        if (address.Length > 0)
         {
             Log.Warning("Remote values are fetched over https only.");
         }
 
-        Activate(ReadLocal(), done);
+        Activate(local.Value, done);
     }
 
-    public string GetText(string key) => Values[key].ValueKind == JsonValueKind.String ? Values[key].GetString()! : Values[key].GetRawText();
+    public string GetText(string key) => Values.GetText(key);
 
-    public int GetInt(string key, int fallback) =>
-        Values.ContainsKey(key) && int.TryParse(GetText(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    /// <summary>A value that is no whole number, as a number or a string, gives the fallback.</summary>
+    public int GetInt(string key, int fallback)
+    {
+        var now = Values;
+        try
+        {
+            return now.Contains(key) && int.TryParse(now.GetText(key), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        }
+        catch (InvalidOperationException)
+        {
+            return fallback;
+        }
+    }
 
-    /// <summary>The player's own file, which is left where it stands whatever it is.</summary>
-    private static string? ReadLocal() => StoredFiles.ReadText(LocalPath, setAside: false);
+    private static RemoteValueTable? Read(string path, bool setAside) => StoredFiles.ReadBytes(path, setAside) is { } file ? Parse(file, path) : null;
 
-    private static Dictionary<string, JsonElement>? Parse(string? text)
+    private static RemoteValueTable? Parse(byte[] file, string from)
     {
         try
         {
-            return text is null ? null : Json.Parse<Dictionary<string, JsonElement>>(text);
+            return RemoteValueTable.Read(file);
         }
         catch (JsonException exception)
         {
-            Log.Warning("Remote values are malformed: " + Log.MessageOf(exception));
+            Log.Warning($"Remote values are malformed in \"{Log.OneLine(from)}\": {Log.MessageOf(exception)}");
             return null;
         }
     }
 
     /// <summary>Keeps the values for the next start. This runs where the answer came, so nothing is thrown from here.</summary>
-    private static void Cache(Dictionary<string, JsonElement> fresh)
+    private static void Cache(RemoteValueTable fresh)
     {
         try
         {
-            StoredFiles.WriteText(CachePath, Json.Write(fresh));
+            StoredFiles.WriteBytes(CachePath, fresh.File);
         }
         catch (Exception exception)
         {
-            Log.Warning($"\"{CachePath}\" cannot be written: {exception.Message}");
+            Log.Warning($"\"{Log.OneLine(CachePath)}\" cannot be written: {Log.MessageOf(exception)}");
         }
     }
 
-    private void Activate(string? text, Action done)
+    private void Activate(RemoteValueTable? fresh, Action done)
     {
-        if (Parse(text) is { } fresh)
+        if (fresh is not null)
         {
             values = fresh;
             Cache(fresh);
