@@ -3,8 +3,9 @@ namespace Lanterns.Engine;
 /// <summary>
 /// A text file that is only appended to. When full it becomes "name.old", in place of the one before. Whatever stands at
 /// its name and is no regular file of its own, such as a folder, a link, a pipe or a device, is moved to "name.old" as a
-/// full file would be: the bound is measured on what is written, and nothing there loses or stalls a line. Anything at
-/// "name.old" that is no regular file is set aside first, so that a full file always has room to go.
+/// full file would be, and so is a file that may not be opened in a folder that may be written: the bound is measured on
+/// what is written, and nothing there loses or stalls a line. Anything at "name.old" that is no regular file is set
+/// aside first, so that a full file always has room to go.
 /// </summary>
 public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
 {
@@ -22,9 +23,24 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
         {
             try
             {
-                movedAway = MakeRoom();
-                File.AppendAllText(path, line + "\n", Lenient);
+                movedAway = MakeRoom(mayNotBeOpened: false);
+                Append(line);
                 written = true;
+            }
+            catch (UnauthorizedAccessException) when (DataFiles.IsRegularFile(path))
+            {
+                // A file at the name that may not be opened, in a folder that may be written, would lose every line
+                // without a word; it goes where a full file goes. In a folder that may not be written it stays.
+                try
+                {
+                    movedAway |= MakeRoom(mayNotBeOpened: true);
+                    Append(line);
+                    written = true;
+                }
+                catch (Exception exception) when (exception.IsFileFailure)
+                {
+                    written = false;
+                }
             }
             catch (Exception exception) when (exception.IsFileFailure)
             {
@@ -38,6 +54,11 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
             Log.Warning($"{Log.OneLine(Path.GetFileName(path))}.old was no regular file, so it is set aside.");
         }
 
+        if (movedAway.HasFlag(Moved.NotOpened))
+        {
+            Log.Warning($"{Log.OneLine(Path.GetFileName(path))} may not be opened, so it is moved to {Log.OneLine(Path.GetFileName(path))}.old and a new one is begun.");
+        }
+
         if (movedAway.HasFlag(Moved.NoFile))
         {
             Log.Warning($"{Log.OneLine(Path.GetFileName(path))} was no regular file, so it is moved to {Log.OneLine(Path.GetFileName(path))}.old and a new one is begun.");
@@ -46,24 +67,29 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
         return written;
     }
 
-    /// <summary>Moves a full file to "name.old", and with it anything at the name that is no regular file.</summary>
-    private Moved MakeRoom()
+    private void Append(string line) => File.AppendAllText(path, line + "\n", Lenient);
+
+    /// <summary>
+    /// Moves a full file to "name.old", and with it anything at the name that is no regular file, or a file that was found
+    /// to be one that <paramref name="mayNotBeOpened"/>.
+    /// </summary>
+    private Moved MakeRoom(bool mayNotBeOpened)
     {
         bool isFile = DataFiles.IsRegularFile(path);
-        if (isFile ? new FileInfo(path).Length < maxBytes : !Path.Exists(path))
+        if (isFile ? !mayNotBeOpened && new FileInfo(path).Length < maxBytes : !Path.Exists(path))
         {
             return Moved.Nothing;
         }
 
+        var moved = !isFile ? Moved.NoFile : mayNotBeOpened ? Moved.NotOpened : Moved.Nothing;
         string old = path + ".old";
         if (isFile && DataFiles.IsRegularFile(old))
         {
             // One move over the old copy, so that a crash leaves the old copy or the full file there, never neither.
             File.Move(path, old, overwrite: true);
-            return Moved.Nothing;
+            return moved;
         }
 
-        var moved = isFile ? Moved.Nothing : Moved.NoFile;
         if (DataFiles.ClearName(old) is not null)
         {
             moved |= Moved.OldSetAside;
@@ -80,5 +106,6 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
         Nothing = 0,
         NoFile = 1,
         OldSetAside = 2,
+        NotOpened = 4,
     }
 }

@@ -173,14 +173,18 @@ public class DataFolderTests
     }
 
     /// <summary>
-    /// A lock that its owner may not open, in a folder the player can write, is set aside, and a player's game takes a new
-    /// one and saves. Played as a player, since nothing is closed to a game run by the system's administrator.
+    /// A lock, log or journal that its owner may not open, in a folder the player can write, is set aside or moved where a
+    /// full file goes, and a player's game takes a new one, saves and loses no line. Played as a player, since nothing is
+    /// closed to a game run by the system's administrator.
     /// </summary>
-    [Fact]
-    public void ALockThatCannotBeOpenedIsSetAsideAndTheGameSaves()
+    [Theory]
+    [InlineData("lock", "lock.damaged-1", "lock of the data folder was no file that a copy of the game can hold")]
+    [InlineData("log.txt", "log.txt.old", "log.txt may not be opened, so it is moved")]
+    [InlineData("analytics.jsonl", "analytics.jsonl.old", "analytics.jsonl may not be opened, so it is moved")]
+    public void AFileThatCannotBeOpenedIsSetAsideAndTheGameSaves(string name, string aside, string warning)
     {
         using var folder = new TempFolder();
-        OddFiles.Put(folder.File("lock"), "mode 000");
+        OddFiles.Put(folder.File(name), "mode 000");
         string playtest = Path.Combine(AppContext.BaseDirectory, "playtest");
         string[] command = ["mission", "1", "--data-dir", folder.Path];
         if (Environment.IsPrivilegedProcess)
@@ -193,8 +197,10 @@ public class DataFolderTests
 
         Assert.True(run.WaitForExit() == 0, run.Output + run.Errors);
         Assert.Contains("\"result\":\"won\"", run.Output);
-        Assert.True(File.Exists(folder.File("lock.damaged-1")));
-        Assert.Contains("so it is set aside", File.ReadAllText(folder.File("log.txt")));
+        Assert.True(File.Exists(folder.File(aside)));
+        Assert.Single(File.ReadAllLines(folder.File("log.txt")), line => line.Contains(warning, StringComparison.Ordinal));
+        Assert.Contains("Remote services start", File.ReadAllText(folder.File("log.txt")));
+        Assert.NotEmpty(File.ReadAllLines(folder.File("analytics.jsonl")));
     }
 
     /// <summary>
