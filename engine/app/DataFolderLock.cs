@@ -108,7 +108,12 @@ internal sealed class DataFolderLock : IDisposable
         return null;
     }
 
-    /// <summary>Sets aside what stands at the name, if it is still what was seen there. Gives whether it did.</summary>
+    /// <summary>
+    /// Sets aside what stands at the name, if it is still what was seen there, and gives whether it did. Between the look
+    /// and the move another copy may have set that aside itself and taken the lock, so what was moved is judged too: a
+    /// lock that is not what was seen goes back to its name at once, and its copy keeps the folder, since a name that shows
+    /// nothing meanwhile leaves it held.
+    /// </summary>
     private static bool SetAsideIfStill(string path, FileNode seen, Func<string, FileNode> look)
     {
         if (!look(path).IsSameAs(seen))
@@ -116,7 +121,24 @@ internal sealed class DataFolderLock : IDisposable
             return false;
         }
 
-        DataFiles.SetAside(path);
-        return true;
+        string aside;
+        try
+        {
+            aside = DataFiles.SetAside(path);
+        }
+        catch (Exception exception) when (exception.IsFileFailure && look(path).Kind == FileKind.Nothing)
+        {
+            // Another copy moved it first.
+            return false;
+        }
+
+        if (look(aside).IsSameAs(seen))
+        {
+            return true;
+        }
+
+        // A move of a folder's kind renames whatever it is, and never over something that has come to stand at the name.
+        Directory.Move(aside, path);
+        return false;
     }
 }

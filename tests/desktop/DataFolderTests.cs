@@ -88,8 +88,8 @@ public class DataFolderTests
 
     /// <summary>
     /// Two copies taking the lock at once, stepped through: the first takes it just after the second's look at its name
-    /// that the step names, or after the second is done. Whatever stood at the name, one copy alone holds the lock then:
-    /// the other is refused, or finds before its next write that something else stands at the name.
+    /// that the step names, or after the second is done. Whatever stood at the name, one copy alone takes the lock and
+    /// keeps it: the other is refused, and never sets aside a lock that is held.
     /// </summary>
     [Theory]
     [MemberData(nameof(Races))]
@@ -109,7 +109,7 @@ public class DataFolderTests
             var seen = FileNode.At(path);
             if (++looks == step)
             {
-                first = TryTake(() => DataFolderLock.Take(path));
+                first = TryTake(() => DataFolderLock.Take(place));
             }
 
             return seen;
@@ -120,7 +120,8 @@ public class DataFolderTests
         using (first)
         using (second)
         {
-            Assert.Single(new[] { first, second }, copy => copy is { IsStillHeld: true });
+            Assert.Single(new[] { first, second }, copy => copy is not null);
+            Assert.True((first ?? second)!.IsStillHeld);
             Assert.True(DataFiles.IsRegularFile(place));
         }
     }
@@ -132,7 +133,7 @@ public class DataFolderTests
             var races = new TheoryData<string, int>();
             foreach (string kind in new[] { "nothing", "empty", "folder", "socket", "dangling link" })
             {
-                for (int step = 1; step <= 6; step++)
+                for (int step = 1; step <= 7; step++)
                 {
                     races.Add(kind, step);
                 }
