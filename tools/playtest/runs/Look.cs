@@ -22,8 +22,9 @@ internal static class Look
         host.DelayShot();
         host.Run(seconds);
 
-        // Only watching, it asks nothing of the save: one that the folder refuses, on a full disk say, is no fault of what it watches.
-        host.TakeErrors("could not be saved");
+        // Only watching, it asks nothing of the save: one that the disk refuses, when it is full say, is no fault of what
+        // it watches. A save that the game itself could not make fit is still one.
+        host.TakeErrors("could not be saved: ");
         var errors = host.TakeErrors();
         errors.Take(5).ToList().ForEach(Console.Error.WriteLine);
         return errors.Count == 0;
