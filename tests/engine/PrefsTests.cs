@@ -80,6 +80,28 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
+    /// A crash after the file was linked to its kept name and before the draft was renamed over it leaves the file at both
+    /// names. The next start reads it in part again, and the save that follows finds it kept already, so that a crash at
+    /// that moment adds no second kept copy, however often it comes.
+    /// </summary>
+    [Fact]
+    public void AFileLinkedToItsKeptNameIsNotKeptAgain()
+    {
+        string file = folder.File("notes.json");
+        File.WriteAllText(file, "old");
+        File.WriteAllText(file + ".damaged-1", "another");
+        Run("ln", file, file + ".damaged-2");
+        Sandbox.Bare(_ =>
+        {
+            DataFiles.KeepBeforeReplacing(file);
+            DataFiles.Replace(file, "new"u8.ToArray(), flushToDisk: false);
+        }, folder.Path);
+
+        Assert.Equal(["notes.json", "notes.json.damaged-1", "notes.json.damaged-2"], Directory.GetFiles(folder.Path, "notes*").Select(Path.GetFileName).Order());
+        Assert.Equal(("new", "another", "old"), (File.ReadAllText(file), File.ReadAllText(file + ".damaged-1"), File.ReadAllText(file + ".damaged-2")));
+    }
+
+    /// <summary>
     /// A file that is kept stands at its name at every moment of its replacement: it is linked to its kept name before the
     /// draft is renamed over it. A replacement that fails once its draft is written, here since the kept name would be
     /// too long for the disk, leaves the file as it was, no draft and no kept copy.
