@@ -105,6 +105,29 @@ public static class DataFiles
         return null;
     }
 
+    /// <summary>
+    /// Whether the file already stands at one of its kept names, as after a crash between linking it there and renaming
+    /// the draft over it; never where the system cannot tell one file from another.
+    /// </summary>
+    private static bool IsKeptAlready(string path)
+    {
+        var file = FileNode.At(path);
+        if (file.Number == 0)
+        {
+            return false;
+        }
+
+        for (int n = 1; Path.Exists($"{path}.damaged-{n}"); n++)
+        {
+            if (FileNode.At($"{path}.damaged-{n}").IsSameAs(file))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The first free name of the form "name.damaged-N", for a file that is set aside or kept.</summary>
     private static string AsideName(string path) =>
         Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
@@ -190,7 +213,7 @@ public static class DataFiles
         lock (gate)
         {
             string full = Path.GetFullPath(path);
-            if (toKeep.Contains(full) && Path.Exists(path))
+            if (toKeep.Contains(full) && Path.Exists(path) && !IsKeptAlready(path))
             {
                 string kept = AsideName(path);
                 try

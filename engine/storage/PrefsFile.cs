@@ -188,9 +188,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
     private readonly string backupPath = path + ".bak";
     private bool mayWrite = !readOnly;
 
-    /// <summary>Whether the file itself, rather than its backup, is to be kept as it stood when it is next written.</summary>
-    private bool keepingFile;
-
     /// <summary>The file that the preferences were read from, until it is to be kept as it stood; null once it is, or when none was read.</summary>
     private string? readFrom;
 
@@ -213,8 +210,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
     /// <summary>
     /// The save: the file, or its backup where the file is missing, unreadable or read only in part. The game writes no
-    /// file that reads back in part, and writes the backup first when it keeps the file, so beside a file read in part a
-    /// whole backup is the newer save. A file that is read in part is kept as it stood before it is next replaced, and
+    /// file that reads back in part, so beside a file read in part a whole backup is the game's last save. A file that is read in part is kept as it stood before it is next replaced, and
     /// so is a backup read in part, whichever of the two is read.
     /// </summary>
     public PrefsData Read()
@@ -261,13 +257,14 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return false;
         }
 
-        // The backup is a second copy of this save, so damage to one file costs nothing. The one of the two that is to be
-        // kept as it stood goes second: while it is moved aside, the other already holds this save. The first goes to disk
-        // as it is written, so that no bound on what memory holds at once bounds what can be saved.
-        var (first, second) = keepingFile ? (backupPath, path) : (path, backupPath);
+        // The backup is a second copy of this save, so damage to one file costs nothing. The file goes first, even when it
+        // is kept as it stood, since that leaves no moment in which its name is empty: a save cut short after it has the
+        // file whole at its name, and one cut short before it has the last save at its name, or a file read in part beside
+        // it in the backup. The file goes to disk as it is written, so that no bound on what memory holds at once bounds
+        // what can be saved.
         try
         {
-            DataFiles.Replace(first, stream => Serialize(data, stream), flushToDisk: true);
+            DataFiles.Replace(path, stream => Serialize(data, stream), flushToDisk: true);
         }
         catch (Exception exception)
         {
@@ -277,24 +274,18 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         try
         {
-            DataFiles.Replace(second, stream =>
+            DataFiles.Replace(backupPath, stream =>
             {
-                using var saved = File.OpenRead(first);
+                using var saved = File.OpenRead(path);
                 saved.CopyTo(stream);
-            }, flushToDisk: second == path);
+            }, flushToDisk: false);
         }
-        catch (Exception exception) when (second == backupPath)
+        catch (Exception exception)
         {
             // The save is on disk; only its second copy is missing, which a later save makes.
             Log.Warning($"The preferences are saved, but their backup could not be made: {Log.MessageOf(exception)}");
         }
-        catch (Exception exception)
-        {
-            Log.Error($"The preferences could not be saved: {Log.MessageOf(exception)}");
-            return false;
-        }
 
-        keepingFile = false;
         return true;
     }
 
@@ -339,7 +330,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
         if (mayWrite)
         {
             DataFiles.KeepBeforeReplacing(file);
-            keepingFile |= file == path;
         }
     }
 

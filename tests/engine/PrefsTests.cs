@@ -80,6 +80,28 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
+    /// A crash after the file was linked to its kept name and before the draft was renamed over it leaves the file at both
+    /// names. The next start reads it in part again, and the save that follows finds it kept already, so that a crash at
+    /// that moment adds no second kept copy, however often it comes.
+    /// </summary>
+    [Fact]
+    public void AFileLinkedToItsKeptNameIsNotKeptAgain()
+    {
+        string file = folder.File("notes.json");
+        File.WriteAllText(file, "old");
+        File.WriteAllText(file + ".damaged-1", "another");
+        Run("ln", file, file + ".damaged-2");
+        Sandbox.Bare(_ =>
+        {
+            DataFiles.KeepBeforeReplacing(file);
+            DataFiles.Replace(file, "new"u8.ToArray(), flushToDisk: false);
+        }, folder.Path);
+
+        Assert.Equal(["notes.json", "notes.json.damaged-1", "notes.json.damaged-2"], Directory.GetFiles(folder.Path, "notes*").Select(Path.GetFileName).Order());
+        Assert.Equal(("new", "another", "old"), (File.ReadAllText(file), File.ReadAllText(file + ".damaged-1"), File.ReadAllText(file + ".damaged-2")));
+    }
+
+    /// <summary>
     /// A file that is kept stands at its name at every moment of its replacement: it is linked to its kept name before the
     /// draft is renamed over it. A replacement that fails once its draft is written, here since the kept name would be
     /// too long for the disk, leaves the file as it was, no draft and no kept copy.
@@ -105,8 +127,8 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
-    /// The game writes no file that reads back in part, and writes the backup first when it keeps the file, so beside a
-    /// file read in part a whole backup is the newer save: it is read, and the file is kept as it stood. Where both read
+    /// The game writes no file that reads back in part, so beside a file read in part a whole backup is the game's last
+    /// save: it is read, and the file is kept as it stood. Where both read
     /// in part, the file is read, and both are kept.
     /// </summary>
     [Theory]
@@ -139,6 +161,56 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(file, File.ReadAllText(folder.File("prefs.json.damaged-1")));
         Assert.Equal(backupWhole ? null : backup, File.Exists(backupPath + ".damaged-1") ? File.ReadAllText(backupPath + ".damaged-1") : null);
         Assert.False(File.Exists(folder.File("prefs.json.damaged-2")));
+    }
+
+    /// <summary>
+    /// A save that keeps a whole, full file aside, since a set had its largest entry give way, and that is cut short as it
+    /// comes to either file's draft, as by a crash: the next start reads the new save wherever it is whole, and the old
+    /// one only where neither file holds the new.
+    /// </summary>
+    [Theory]
+    [InlineData("prefs.json.new")]
+    [InlineData("prefs.json.bak.new")]
+    public void AKeepingSaveCutShortLeavesTheLastWholeSave(string cutAt)
+    {
+        Sandbox.Bare(_ =>
+        {
+            Prefs.SetString("Money", "100");
+            Prefs.SetString("Pad", new string('a', (int)DataFiles.Quota - 200));
+            Prefs.Save();
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            // Something in the draft's place is set aside with a warning, which is where the save is cut short.
+            Directory.CreateDirectory(folder.File(cutAt));
+            bool cut = false;
+            void Crash(LogEntry entry)
+            {
+                if (!cut && entry.Message.Contains("is set aside as"))
+                {
+                    cut = true;
+                    throw new InvalidOperationException("The game stops here.");
+                }
+            }
+
+            Log.Received += Crash;
+            try
+            {
+                Prefs.SetString("Money", "999");
+                Prefs.SetString("More", new string('m', 400));
+                Prefs.Save();
+            }
+            finally
+            {
+                Log.Received -= Crash;
+            }
+
+            Assert.True(cut);
+            host.TakeErrors();
+            bool newSaved = File.ReadAllText(folder.File("prefs.json")).Contains("\"999\"") || File.ReadAllText(folder.File("prefs.json.bak")).Contains("\"999\"");
+            Assert.Equal(newSaved ? "999" : "100", Prefs.AsSaved(() => Prefs.GetString("Money")));
+        }, folder.Path);
     }
 
     /// <summary>
