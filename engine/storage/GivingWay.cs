@@ -4,18 +4,32 @@ namespace Lanterns.Engine;
 /// The one rule by which a saved file that would pass its quota is brought back within it, whoever finds it full: a reader,
 /// or a set, schedule or report. Its largest entries give way one by one until what is left fits, so that many small
 /// entries, the game's own among them, outlast one that something else made huge. Of two entries of one size, the later
-/// in the file gives way first.
+/// in the file gives way first. Entries that the game is using give way only once no other is left, so that a file filled
+/// with entries smaller than the game's own never has one of the game's give way to another.
 /// </summary>
 public static class GivingWay
 {
     /// <summary>
-    /// The positions of the entries that give way so that the rest take at most <paramref name="room"/> bytes, largest
-    /// first; none when all fit. <paramref name="sizes"/> are what each entry adds to the file as written, layout
-    /// included, in the file's order; <paramref name="fixedSize"/> is what the file takes with none of them. Positions
-    /// in <paramref name="mayNotGiveWay"/> are kept whatever their size, such as the entry that a set is for. When even
-    /// those alone do not fit, every other entry is chosen and the caller learns so by measuring what is left.
+    /// The share of a file's room that is left free once entries have had to give way: a file that was full is then not
+    /// full again at the next change of a few bytes, so that it is not measured and sorted anew at every set, nor kept
+    /// aside anew at every start. A sixty-fourth, 256 KiB of a 16 MiB quota, is far more than the game's own entries take.
     /// </summary>
-    public static List<int> Choose(IReadOnlyList<long> sizes, long fixedSize, long room, IReadOnlySet<int>? mayNotGiveWay = null)
+    public const int HeadroomShare = 64;
+
+    /// <summary>What a file whose entries have had to give way is brought back to: its room less the headroom.</summary>
+    public static long Refilled(long room) => room - (room / HeadroomShare);
+
+    /// <summary>
+    /// The positions of the entries that give way so that the rest take at most <paramref name="room"/> bytes, largest
+    /// first; none when all fit, and otherwise as many as bring the rest to <see cref="Refilled"/>.
+    /// <paramref name="sizes"/> are what each entry adds to the file as written, layout included, in the file's order;
+    /// <paramref name="fixedSize"/> is what the file takes with none of them. Positions in
+    /// <paramref name="mayNotGiveWay"/> are kept whatever their size, such as the entry that a set is for; those in
+    /// <paramref name="givesWayLast"/>, the entries that the game is using, give way only after all others. When even
+    /// those that may not give way do not fit alone, every other entry is chosen and the caller learns so by measuring
+    /// what is left.
+    /// </summary>
+    public static List<int> Choose(IReadOnlyList<long> sizes, long fixedSize, long room, IReadOnlySet<int>? mayNotGiveWay = null, IReadOnlySet<int>? givesWayLast = null)
     {
         long total = fixedSize;
         foreach (long size in sizes)
@@ -29,15 +43,17 @@ public static class GivingWay
             return chosen;
         }
 
+        long target = Refilled(room);
         var order = Enumerable.Range(0, sizes.Count)
             .Where(position => mayNotGiveWay?.Contains(position) != true)
-            .OrderByDescending(position => sizes[position])
+            .OrderBy(position => givesWayLast?.Contains(position) == true)
+            .ThenByDescending(position => sizes[position])
             .ThenByDescending(position => position);
         foreach (int position in order)
         {
             chosen.Add(position);
             total -= sizes[position];
-            if (total <= room)
+            if (total <= target)
             {
                 break;
             }

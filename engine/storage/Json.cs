@@ -44,13 +44,14 @@ public static partial class Json
     /// items, or the entries of its tables) give way one by one until it fits, each told in the log; they are gone from
     /// the record too, and the file as it stood is kept beside it, so that nothing it held is lost for good. An entry in
     /// <paramref name="mayNotGiveWay"/>, a list's item or a table's name, is kept whatever its size, such as the one that
-    /// a caller has just set.
+    /// a caller has just set; one in <paramref name="givesWayLast"/>, such as one that the game has used since the file was
+    /// read, gives way only once no other is left.
     /// </summary>
     /// <exception cref="RecordTooLargeException">
     /// Even with every other entry given way it would take more than the quota: nothing is written, and the record stays as it was.
     /// </exception>
     /// <exception cref="IOException">The file cannot be written; the record stays as it was.</exception>
-    public static void Save<T>(string path, T record, IReadOnlyCollection<object>? mayNotGiveWay = null)
+    public static void Save<T>(string path, T record, IReadOnlyCollection<object>? mayNotGiveWay = null, IReadOnlyCollection<object>? givesWayLast = null)
     {
         if (SizeOf(record, DataFiles.Quota) <= DataFiles.Quota)
         {
@@ -59,16 +60,20 @@ public static partial class Json
         }
 
         var entries = EntriesOf(record!, typeof(T), out long fixedSize);
-        var kept = new HashSet<int>();
+        var (kept, last) = (new HashSet<int>(), new HashSet<int>());
         for (int i = 0; i < entries.Count; i++)
         {
             if (mayNotGiveWay?.Contains(entries[i].Key) == true)
             {
                 kept.Add(i);
             }
+            else if (givesWayLast?.Contains(entries[i].Key) == true)
+            {
+                last.Add(i);
+            }
         }
 
-        var chosen = GivingWay.Choose([.. entries.Select(entry => entry.Size)], fixedSize, DataFiles.Quota, kept);
+        var chosen = GivingWay.Choose([.. entries.Select(entry => entry.Size)], fixedSize, DataFiles.Quota, kept, last);
         if (fixedSize + entries.Sum(entry => entry.Size) - chosen.Sum(i => entries[i].Size) > DataFiles.Quota)
         {
             throw new RecordTooLargeException(Path.GetFileName(path));

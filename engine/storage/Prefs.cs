@@ -10,14 +10,15 @@ public static class Prefs
     private static PrefsData data = new();
     private static bool changed;
 
+    // What the game reads is marked as in use, so that no set of its own has it give way while anything else can.
     public static bool HasKey(string key) =>
-        data.Strings.ContainsKey(key) || data.Ints.ContainsKey(key) || data.Floats.ContainsKey(key);
+        (data.Strings.ContainsKey(key) || data.Ints.ContainsKey(key) || data.Floats.ContainsKey(key)) && Use(key, true);
 
-    public static string GetString(string key, string fallback = "") => data.Strings.GetValueOrDefault(key, fallback);
+    public static string GetString(string key, string fallback = "") => Get(data.Strings, key, fallback);
 
-    public static int GetInt(string key, int fallback = 0) => data.Ints.GetValueOrDefault(key, fallback);
+    public static int GetInt(string key, int fallback = 0) => Get(data.Ints, key, fallback);
 
-    public static float GetFloat(string key, float fallback = 0) => data.Floats.GetValueOrDefault(key, fallback);
+    public static float GetFloat(string key, float fallback = 0) => Get(data.Floats, key, fallback);
 
     /// <summary>
     /// A key or text that could not be saved even alone, within the file's quota, or that is not whole text, is not kept,
@@ -86,13 +87,23 @@ public static class Prefs
         data = file.Read();
     }
 
+    private static T Get<T>(Dictionary<string, T> table, string key, T fallback) =>
+        table.TryGetValue(key, out var value) ? Use(key, value) : fallback;
+
+    private static T Use<T>(string key, T value)
+    {
+        data.InUse.Add(key);
+        return value;
+    }
+
     private static IEnumerable<string> Differences<T>(Dictionary<string, T> held, Dictionary<string, T> saved) =>
         held.Keys.Union(saved.Keys).Where(key =>
             held.TryGetValue(key, out var mine) != saved.TryGetValue(key, out var theirs) || !EqualityComparer<T>.Default.Equals(mine, theirs));
 
     private static void Set<T>(Dictionary<string, T> table, string key, T value)
     {
-        if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+        // Even a set that changes nothing tells that the game uses the key.
+        if (table.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(Use(key, old), value))
         {
             return;
         }
@@ -115,6 +126,7 @@ public static class Prefs
         }
 
         data.Remove(key);
+        data.InUse.Add(key);
         var gone = data.GiveWay(data.SizeWith(table, key, entry) - data.Size);
         foreach (var (_, other) in gone.Take(PrefsFile.MostNamed))
         {

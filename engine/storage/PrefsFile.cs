@@ -27,6 +27,9 @@ internal sealed class PrefsData
 
     public Dictionary<string, float> Floats { get; } = [];
 
+    /// <summary>The names that the game has read or set since the file was read: they give way to a set only once no other entry is left.</summary>
+    public HashSet<string> InUse { get; } = [];
+
     /// <summary>The bytes of the file as it is written now, kept as the tables change so that no change has to measure them all.</summary>
     public long Size { get; private set; } = EmptySize;
 
@@ -94,7 +97,8 @@ internal sealed class PrefsData
     /// <summary>
     /// Has the largest entries give way, one by one, until the file fits the quota with <paramref name="more"/> bytes
     /// besides, such as those of an entry about to be set, whose name no table holds then; gives those that gave way, in
-    /// that order, with the name of each one's table.
+    /// that order, with the name of each one's table. Those that the game uses go last, and once any has to give way the
+    /// file is brought back to <see cref="GivingWay.Refilled"/>.
     /// </summary>
     public List<(string Table, string Key)> GiveWay(long more)
     {
@@ -111,9 +115,18 @@ internal sealed class PrefsData
         List(entries, "ints", Ints);
         List(entries, "floats", Floats);
         long layout = EmptySize + (TableLayout * ((Strings.Count > 0 ? 1 : 0) + (Ints.Count > 0 ? 1 : 0) + (Floats.Count > 0 ? 1 : 0)));
-        foreach (int position in GivingWay.Choose(entries.ConvertAll(entry => entry.Size), layout + more, DataFiles.Quota))
+        var inUse = new HashSet<int>();
+        for (int i = 0; i < entries.Count; i++)
         {
-            if (Size + more <= DataFiles.Quota)
+            if (InUse.Contains(entries[i].Key))
+            {
+                inUse.Add(i);
+            }
+        }
+
+        foreach (int position in GivingWay.Choose(entries.ConvertAll(entry => entry.Size), layout + more, DataFiles.Quota, givesWayLast: inUse))
+        {
+            if (Size + more <= GivingWay.Refilled(DataFiles.Quota))
             {
                 break;
             }

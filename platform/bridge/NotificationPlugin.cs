@@ -25,6 +25,9 @@ public sealed class NotificationPlugin : BridgeObject
 
     private string LastIntent { get; set; } = "";
 
+    /// <summary>What the game has scheduled in this run, which gives way to another of its notifications only once no other entry is left.</summary>
+    private readonly HashSet<object> scheduled = [];
+
     [StartUp(StartUpPhase.BeforeFirstScene)]
     public static void StartWatching()
     {
@@ -46,7 +49,12 @@ public sealed class NotificationPlugin : BridgeObject
         // The other entries give way to it when the list is full; one that could never fit alone leaves the list as it was.
         var before = Saved;
         Saved = [.. Saved.Where(other => other.id != entry.id), entry];
-        if (!Save([entry]))
+        if (Save([entry]))
+        {
+            scheduled.RemoveWhere(other => ((Entry)other).id == entry.id);
+            scheduled.Add(entry);
+        }
+        else
         {
             Saved = before;
             Log.Error(string.Create(
@@ -140,7 +148,7 @@ public sealed class NotificationPlugin : BridgeObject
     {
         try
         {
-            Json.Save(FilePath, Saved, mayNotGiveWay);
+            Json.Save(FilePath, Saved, mayNotGiveWay, scheduled);
         }
         catch (RecordTooLargeException)
         {

@@ -14,6 +14,9 @@ public sealed class LocalGameServices : IGameServices
 
     private Player Saved => field ??= Json.Load<Player>(FilePath);
 
+    /// <summary>The boards and achievements that the game has reported or asked for in this run, which give way to a report only once no other entry is left.</summary>
+    private readonly HashSet<object> inUse = [];
+
     public void SignIn(Action<bool> answered) => answered(IsSignedIn |= !IsOffline);
 
     public void ReportScore(string board, long score, Action<bool> answered) => answered(Store(Saved.Boards, board, score));
@@ -21,7 +24,16 @@ public sealed class LocalGameServices : IGameServices
     public void ReportProgress(string achievement, int steps, bool incremental, Action<bool> answered) =>
         answered(Store(Saved.Achievements, achievement, steps + (incremental ? Saved.Achievements.GetValueOrDefault(achievement) : 0)));
 
-    public PlayerAchievement? FindAchievement(string id) => Saved.Achievements.TryGetValue(id, out int progress) ? new(id, progress) : null;
+    public PlayerAchievement? FindAchievement(string id)
+    {
+        if (!Saved.Achievements.TryGetValue(id, out int progress))
+        {
+            return null;
+        }
+
+        inUse.Add(id);
+        return new(id, progress);
+    }
 
     public void ShowAchievements() => ReportSheet.Show("Achievements", Saved.Achievements.Select(entry => $"{entry.Key}: {entry.Value}"));
 
@@ -49,7 +61,8 @@ public sealed class LocalGameServices : IGameServices
         table[key] = value;
         try
         {
-            Json.Save(FilePath, Saved, [key]);
+            Json.Save(FilePath, Saved, [key], inUse);
+            inUse.Add(key);
             return true;
         }
         catch (RecordTooLargeException)

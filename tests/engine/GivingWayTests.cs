@@ -18,4 +18,16 @@ public class GivingWayTests
         Assert.Equal([0, 2], GivingWay.Choose([4, 1, 3, 50], 0, 52, new HashSet<int> { 3 }));
         Assert.Equal([0, 1], GivingWay.Choose([4, 1, 50], 0, 10, new HashSet<int> { 2 }));
     }
+
+    [Fact]
+    public void WhatTheGameUsesGivesWayLast()
+    {
+        Assert.Equal([1, 3], GivingWay.Choose([9, 8, 1, 1], 0, 10, givesWayLast: new HashSet<int> { 0 }));
+        Assert.Equal([2, 0, 1], GivingWay.Choose([9, 8, 1, 5], 0, 4, new HashSet<int> { 3 }, new HashSet<int> { 0, 1 }));
+    }
+
+    /// <summary>Once any has to give way, as many do as leave a sixty-fourth of the room free, so that the next small change finds room.</summary>
+    [Fact]
+    public void AFileThatGaveWayIsLeftWithHeadroom() =>
+        Assert.Equal(150, GivingWay.Choose([.. Enumerable.Repeat(1L, 200)], 6250, 6400).Count);
 }

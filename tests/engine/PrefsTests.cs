@@ -547,7 +547,8 @@ public sealed class PrefsTests : IDisposable
             Prefs.SetInt("Money", 4527);
             Prefs.Save();
             var gaveWay = host.Logged.Where(entry => entry.Kind == LogKind.Warning && entry.Message.Contains("gives way")).Select(entry => entry.Message[..entry.Message.IndexOf(", since")]);
-            string[] expected = texts == 1 ? ["\"Text0\" gives way to \"ThisLevelNumber\""] : ["\"Text0\" gives way to \"ThisLevelNumber\"", $"\"Text{texts - 1}\" gives way to \"Note\""];
+            // Once any has to give way, as many do as leave the headroom free: the note takes two texts, and so one more.
+            string[] expected = texts == 1 ? ["\"Text0\" gives way to \"ThisLevelNumber\""] : ["\"Text0\" gives way to \"ThisLevelNumber\"", $"\"Text{texts - 1}\" gives way to \"Note\"", $"\"Text{texts - 2}\" gives way to \"Note\""];
             Assert.Equal(expected, gaveWay);
         }, folder.Path);
 
@@ -555,12 +556,53 @@ public sealed class PrefsTests : IDisposable
         {
             Assert.Empty(host.Logged);
             Assert.Equal((7, "6", note, 4527, "False"), (Prefs.GetInt("GameProgress"), Prefs.GetString("ThisLevelNumber"), Prefs.GetString("Note").Length, Prefs.GetInt("Money"), Prefs.GetString("FirstPlay")));
-            Assert.Equal(texts == 1 ? 0 : texts - 2, Enumerable.Range(0, texts).Count(text => Prefs.HasKey($"Text{text}")));
+            Assert.Equal(texts == 1 ? 0 : texts - 3, Enumerable.Range(0, texts).Count(text => Prefs.HasKey($"Text{text}")));
             Prefs.SetInt("Money", 4528);
             Prefs.Save();
         }, folder.Path);
         Assert.Equal(filled, File.ReadAllText(folder.File("prefs.json.damaged-1")));
         Assert.False(File.Exists(folder.File("prefs.json.damaged-2")));
+        Assert.InRange(new FileInfo(file).Length, 0, DataFiles.Quota);
+    }
+
+    /// <summary>
+    /// A file filled to within bytes of the quota with many entries smaller than the game's own: what the game has set
+    /// or read gives way to none of its other sets, and a full file that had to give way is not full again at the next
+    /// start's change of a byte, so that nothing more is kept.
+    /// </summary>
+    [Fact]
+    public void TheGamesOwnEntriesOutlastManySmallerOnes()
+    {
+        string file = folder.File("prefs.json");
+        const int Entry = 99;
+        int count = (int)((DataFiles.Quota - 37 - PrefsData.EmptySize - 2) / Entry), rest = (int)((DataFiles.Quota - 37 - PrefsData.EmptySize - 2) % Entry);
+        var filler = Enumerable.Range(0, count).Select(i => $"    \"F{i:D6}\": \"{new string('f', i < rest ? 81 : 80)}\"");
+        File.WriteAllText(file, "{\n  \"strings\": {\n" + string.Join(",\n", filler) + "\n  },\n  \"ints\": {},\n  \"floats\": {}\n}");
+        Assert.Equal(DataFiles.Quota - 37, new FileInfo(file).Length);
+
+        Sandbox.Bare(host =>
+        {
+            Prefs.SetString("Read", new string('r', 300));
+            Prefs.Save();
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.Equal(300, Prefs.GetString("Read").Length);
+            Prefs.SetString("First", new string('a', 300));
+            Prefs.SetString("Second", new string('b', 300));
+            Prefs.Save();
+            Assert.Empty(host.TakeErrors());
+        }, folder.Path);
+
+        Sandbox.Bare(host =>
+        {
+            Assert.Equal((300, 300, 300), (Prefs.GetString("Read").Length, Prefs.GetString("First").Length, Prefs.GetString("Second").Length));
+            Prefs.SetString("First", new string('a', 301));
+            Prefs.Save();
+            Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("gives way"));
+        }, folder.Path);
+        Assert.Equal(["prefs.json", "prefs.json.bak", "prefs.json.damaged-1"], Directory.GetFiles(folder.Path, "prefs*").Select(Path.GetFileName).Order());
         Assert.InRange(new FileInfo(file).Length, 0, DataFiles.Quota);
     }
 

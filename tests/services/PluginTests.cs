@@ -482,6 +482,46 @@ public class PluginTests
         Assert.False(Path.Exists(player + ".damaged-2"));
     }
 
+    /// <summary>
+    /// A player file filled to within bytes of its quota with many boards smaller than the game's own: no report of the
+    /// game's has another that it made give way, and once the file has given way, the next start's report keeps nothing more.
+    /// </summary>
+    [Fact]
+    public void ThePlayersOwnReportsOutlastManySmallerEntries()
+    {
+        using var data = new TempFolder();
+        string player = data.File("player.json");
+        string prefix = new('b', 60);
+        var boards = new System.Text.StringBuilder("{\"Boards\":{");
+        for (int i = 0; boards.Length < DataFiles.Quota - 200; i++)
+        {
+            boards.Append(i == 0 ? "" : ",").Append($"\"{prefix}{i:D7}\":1");
+        }
+
+        File.WriteAllText(player, boards.Append("},\"Achievements\":{}}").ToString());
+        string first = new('f', 300), second = new('s', 300);
+        for (int run = 0; run < 2; run++)
+        {
+            Sandbox.Bare(
+                host =>
+                {
+                    StartGameServices();
+                    AuthManager.Authenticate();
+                    var services = Phone.GameServices;
+                    var answers = new List<bool>();
+                    services.ReportProgress(first, 1, incremental: true, answers.Add);
+                    services.ReportProgress(second, 1, incremental: true, answers.Add);
+                    Assert.Equal([true, true], answers);
+                    Assert.Equal((run + 1, run + 1), (services.FindAchievement(first)?.Progress, services.FindAchievement(second)?.Progress));
+                    Assert.Empty(host.TakeErrors());
+                },
+                data.Path);
+        }
+
+        Assert.True(new FileInfo(player).Length <= DataFiles.Quota);
+        Assert.False(Path.Exists(player + ".damaged-2"));
+    }
+
     [Fact]
     public void ANameThatIsNotWholeTextIsRefusedAndNoStartKeepsAnotherCopy()
     {
