@@ -231,7 +231,7 @@ public static class DataFiles
                     throw;
                 }
 
-                Log.Warning($"{Log.OneLine(Path.GetFileName(path))} as it stood is kept as {Log.OneLine(Path.GetFileName(kept))}, since not all it held could be read.");
+                Log.Warning($"{Log.OneLine(Path.GetFileName(path))} as it stood is kept as {Log.OneLine(Path.GetFileName(kept))}, since not all it held was read or kept.");
             }
             else
             {
