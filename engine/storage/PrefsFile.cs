@@ -361,7 +361,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
     private static (PrefsData Data, bool Whole) Parse(ReadOnlySpan<byte> json, string file)
     {
         var measures = new Measures();
-        Plan? plan;
+        Plan? plan = null;
         ExceptionDispatchInfo? failed = null;
         try
         {
@@ -374,13 +374,12 @@ internal sealed class PrefsFile(string path, bool readOnly)
             (failed, plan) = (ExceptionDispatchInfo.Capture(exception), Plan.KeepingNothing);
         }
 
+        // Each table is made as large as it will grow, once, rather than many times over as it fills.
         var data = new PrefsData();
-        if (plan is not null)
-        {
-            data.Strings.EnsureCapacity(plan.Kept[0]);
-            data.Ints.EnsureCapacity(plan.Kept[1]);
-            data.Floats.EnsureCapacity(plan.Kept[2]);
-        }
+        int[] sizes = plan?.Kept ?? measures.Counts;
+        data.Strings.EnsureCapacity(sizes[0]);
+        data.Ints.EnsureCapacity(sizes[1]);
+        data.Floats.EnsureCapacity(sizes[2]);
 
         var reading = new Reading(file, data, null, plan);
         Walk(json, reading);
@@ -575,8 +574,13 @@ internal sealed class PrefsFile(string path, bool readOnly)
     {
         private int leftOut;
 
+        /// <summary>The longest text, as written with its quotes, that is compared with the one before it to be held once.</summary>
+        private const long ShortText = 64;
+
         /// <summary>How many entries that belong have been met so far.</summary>
         private int belonging;
+
+        private string? lastText;
 
         public PrefsData Data => data;
 
@@ -693,8 +697,11 @@ internal sealed class PrefsFile(string path, bool readOnly)
                     {
                         if (fit == Fit.Measured)
                         {
-                            // The reader still stands on the text, which a skip leaves where it is.
-                            value = (T)(object)(reader.GetString() ?? "");
+                            // The reader still stands on the text, which a skip leaves where it is. A short text that is
+                            // the same as the last is held once, as a file of many alike costs no more than one of few.
+                            string? last = lastText;
+                            lastText = last is not null && valueWritten <= ShortText && reader.ValueTextEquals(last) ? last : reader.GetString() ?? "";
+                            value = (T)(object)lastText;
                         }
 
                         data.Put(table, key!, value, entry);
@@ -748,6 +755,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
             (hashes[count], sizes[count]) = (hash, (int)entry | (table << TableShift));
             count++;
+            Counts[table]++;
             total += entry + (tablesUsed[table] ? 0 : PrefsData.TableLayout);
             tablesUsed[table] = true;
         }
@@ -757,6 +765,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
         /// name is one entry, at the place of its first and with the size of its last; the one rule chooses among them
         /// in the order that the tables are written.
         /// </summary>
+        /// <summary>How many entries of each table belong, one given twice counted twice: as many as the tables will hold at most.</summary>
+        public int[] Counts { get; } = new int[3];
+
         public Plan? Plan()
         {
             if (total <= DataFiles.Quota)
