@@ -291,8 +291,8 @@ public class PluginTests
         Assert.Equal(11, told.Count);
         Assert.StartsWith($"notifications.json: notification {kept.Count} gives way", told[0]);
         Assert.Equal($"notifications.json: {Entries - kept.Count:N0} entries in all give way to the rest.", told[^1]);
-        // The first reading makes and measures each entry's record, a few hundred bytes, thirteen times what the file
-        // spells it in; reading again each that gives way, to be counted, would cost half as much again.
+        // The first reading makes and measures each entry's record, some twenty-five times what the file spells it in;
+        // reading again each that gives way, only to count it, would cost nearly half as much again.
         Assert.InRange(read, 0, 32 * length);
     });
 
