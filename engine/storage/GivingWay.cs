@@ -44,12 +44,7 @@ public static class GivingWay
         }
 
         long target = Refilled(room);
-        var order = Enumerable.Range(0, sizes.Count)
-            .Where(position => mayNotGiveWay?.Contains(position) != true)
-            .OrderBy(position => givesWayLast?.Contains(position) == true)
-            .ThenByDescending(position => sizes[position])
-            .ThenByDescending(position => position);
-        foreach (int position in order)
+        foreach (int position in Order(sizes, mayNotGiveWay, givesWayLast))
         {
             chosen.Add(position);
             total -= sizes[position];
@@ -60,5 +55,36 @@ public static class GivingWay
         }
 
         return chosen;
+    }
+
+    /// <summary>
+    /// The positions that may give way, in the order that they do. A file may hold millions of entries, so each is
+    /// sorted as one number that spells its order, eight bytes apiece, where sizes and positions allow it.
+    /// </summary>
+    private static IEnumerable<int> Order(IReadOnlyList<long> sizes, IReadOnlySet<int>? mayNotGiveWay, IReadOnlySet<int>? givesWayLast)
+    {
+        var keys = new List<ulong>(sizes.Count);
+        for (int position = 0; position < sizes.Count; position++)
+        {
+            long size = sizes[position];
+            if (size is < 0 or > int.MaxValue)
+            {
+                return Enumerable.Range(0, sizes.Count)
+                    .Where(position => mayNotGiveWay?.Contains(position) != true)
+                    .OrderBy(position => givesWayLast?.Contains(position) == true)
+                    .ThenByDescending(position => sizes[position])
+                    .ThenByDescending(position => position);
+            }
+
+            if (mayNotGiveWay?.Contains(position) != true)
+            {
+                // Those in use last, then the largest first, then the latest first.
+                ulong last = givesWayLast?.Contains(position) == true ? 1UL << 62 : 0;
+                keys.Add(last | ((ulong)(int.MaxValue - size) << 31) | (uint)(int.MaxValue - position));
+            }
+        }
+
+        keys.Sort();
+        return keys.Select(key => int.MaxValue - (int)(key & int.MaxValue));
     }
 }

@@ -192,7 +192,8 @@ public static partial class Json
             if (room.IsSecond)
             {
                 var second = room.Next();
-                string? name = second == Second.Pass ? null : ReadText(ref reader, out string known) ?? known;
+                bool named = second == Second.Keep || (second == Second.GiveWay && omissions.NamesNext);
+                string? name = named ? ReadText(ref reader, out string known) ?? known : null;
                 ReadOrThrow(ref reader);
                 if (second == Second.Keep && ReadValue(ref reader, valueType, mayBeNull, out object? kept) is null)
                 {
@@ -203,7 +204,7 @@ public static partial class Json
                 reader.Skip();
                 if (second == Second.GiveWay)
                 {
-                    omissions.GiveWay($"\"{Log.Quote(name!)}\" of \"{member.Name}\"");
+                    omissions.GiveWay(name is null ? null : $"\"{Log.Quote(name)}\" of \"{member.Name}\"");
                 }
 
                 continue;
@@ -371,6 +372,9 @@ public static partial class Json
         private BitArray? givingWay;
         private int position;
 
+        /// <summary>Told once, when the first reading finds the file past its quota: what it kept is then no longer needed.</summary>
+        public event Action? Passing;
+
         /// <summary>Whether this is the second reading, which keeps what the rule left.</summary>
         public bool IsSecond => givingWay is not null;
 
@@ -398,8 +402,19 @@ public static partial class Json
             size += taken[container] ? 1 : 0;
             taken[container] = true;
             sizes.Add((int)size);
+            bool fitted = total <= DataFiles.Quota;
             total += size;
-            return total <= DataFiles.Quota ? Fit.Fits : Fit.Later;
+            if (total <= DataFiles.Quota)
+            {
+                return Fit.Fits;
+            }
+
+            if (fitted)
+            {
+                Passing?.Invoke();
+            }
+
+            return Fit.Later;
         }
 
         /// <summary>An entry that the first reading leaves out.</summary>

@@ -156,10 +156,11 @@ public static partial class Json
         var contract = Contract.Of(typeof(T));
         var omissions = new Omissions(path);
         var room = new Room(SizeOf(record, typeof(T), long.MaxValue), contract.Members?.Length ?? 0);
-        ReadRecord(json.Span, contract, record, room, omissions);
-        if (room.ChooseWhatGivesWay())
+
+        // What the first reading kept of the tables is dropped once the file is past its quota, so that it is not held
+        // beside the rest, and the second reads them again.
+        void DropTables()
         {
-            // What the first reading kept of the tables is dropped before the second reads them again.
             for (int i = 0; i < contract.TableValues.Length; i++)
             {
                 if (contract.TableValues[i] is not null)
@@ -167,7 +168,13 @@ public static partial class Json
                     contract.Members![i].Set!(record, Contract.Of(contract.Members[i].PropertyType).Create());
                 }
             }
+        }
 
+        room.Passing += DropTables;
+        ReadRecord(json.Span, contract, record, room, omissions);
+        if (room.ChooseWhatGivesWay())
+        {
+            DropTables();
             ReadRecord(json.Span, contract, record, room, omissions);
         }
 
@@ -191,6 +198,13 @@ public static partial class Json
 
         var omissions = new Omissions(path);
         var room = new Room(SizeOf(list), 1);
+
+        // What the first reading kept is dropped once the file is past its quota, so that it is not held beside the rest.
+        room.Passing += () =>
+        {
+            list.Clear();
+            list.Capacity = 0;
+        };
         ReadList(json.Span, list, room, omissions);
         if (room.ChooseWhatGivesWay())
         {
@@ -247,9 +261,14 @@ public static partial class Json
                 if (room.IsSecond)
                 {
                     var second = room.Next();
-                    if (second == Second.Pass)
+                    if (second == Second.Pass || (second == Second.GiveWay && !omissions.NamesNext))
                     {
                         reader.Skip();
+                        if (second == Second.GiveWay)
+                        {
+                            omissions.GiveWay(null);
+                        }
+
                         continue;
                     }
 
@@ -356,6 +375,7 @@ public static partial class Json
         private readonly string name = Path.GetFileName(path);
         private int count;
         private readonly GivingWayTold gaveWay = new(Path.GetFileName(path));
+        private bool keeping;
 
         public void Add(Reading reading, int number, string why, ReadOnlySpan<byte> entry)
         {
@@ -381,10 +401,18 @@ public static partial class Json
             Log.Warning($"{name}: the rest of it cannot be read and is left out: {why}");
         }
 
-        /// <summary>An entry that was read and gives way to the quota: the file that holds it is kept.</summary>
-        public void GiveWay(string entry)
+        /// <summary>Whether the next entry that gives way is named in the log, so that one only counted is not read for its name.</summary>
+        public bool NamesNext => gaveWay.NamesNext;
+
+        /// <summary>An entry that was read and gives way to the quota, named or, past the first few, only counted: the file that holds it is kept.</summary>
+        public void GiveWay(string? entry)
         {
-            DataFiles.KeepBeforeReplacing(path);
+            if (!keeping)
+            {
+                DataFiles.KeepBeforeReplacing(path);
+                keeping = true;
+            }
+
             gaveWay.Tell(entry);
         }
 
@@ -416,9 +444,11 @@ public static partial class Json
 
         private int count;
 
-        public void Tell(string entry)
+        public bool NamesNext => count < MostTold;
+
+        public void Tell(string? entry)
         {
-            if (++count <= MostTold)
+            if (++count <= MostTold && entry is not null)
             {
                 Log.Warning(string.Create(
                     CultureInfo.InvariantCulture,

@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Collections;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 
 namespace Lanterns.Engine;
@@ -10,16 +13,10 @@ internal sealed class PrefsData
     public const long EmptySize = 49;
 
     /// <summary>What a table takes beyond its "{}" once it holds an entry: the line break and indent before its closing brace, less the first entry's comma.</summary>
-    private const long TableLayout = 2;
+    public const long TableLayout = 2;
 
     /// <summary>What an entry takes beyond its name and value: a comma, a line break, an indent of four, the name's quotes, a colon and a space.</summary>
     private const long EntryLayout = 10;
-
-    /// <summary>
-    /// Each text that is held in its place but not yet read, by name: the bytes that its entry takes, and where in the
-    /// file it stands. Its place in <see cref="Strings"/> holds null.
-    /// </summary>
-    private readonly Dictionary<string, (long Entry, int Start)> unread = [];
 
     public Dictionary<string, string> Strings { get; } = [];
 
@@ -67,28 +64,6 @@ internal sealed class PrefsData
     {
         Size = SizeWith(table, key, entry);
         table[key] = value;
-        if (ReferenceEquals(table, Strings))
-        {
-            unread.Remove(key);
-        }
-    }
-
-    /// <summary>
-    /// Has the texts' table hold a place for a text that is measured but not yet read, so that one that gives way is never
-    /// read at all. <see cref="TakeUnread"/> gives those that are left to be read.
-    /// </summary>
-    public void PutUnread(string key, long entry, int start)
-    {
-        Put(Strings, key, null!, entry);
-        unread[key] = (entry, start);
-    }
-
-    /// <summary>The texts that are held but not yet read, by name and where each stands in the file; the caller puts each in its place in <see cref="Strings"/>.</summary>
-    public List<(string Key, int Start)> TakeUnread()
-    {
-        var taken = unread.Select(held => (held.Key, held.Value.Start)).ToList();
-        unread.Clear();
-        return taken;
     }
 
     /// <summary>Removes the name from every table; false when none held it.</summary>
@@ -108,13 +83,11 @@ internal sealed class PrefsData
             return gone;
         }
 
-        // In the order that the file is written. A table that loses its last entry gives back its layout too, so a table's
-        // layout is counted as staying, and what is left is measured after each entry that gives way.
+        // In the order that the file is written.
         var entries = new List<(string Table, string Key, long Size)>(Strings.Count + Ints.Count + Floats.Count);
         List(entries, "strings", Strings);
         List(entries, "ints", Ints);
         List(entries, "floats", Floats);
-        long layout = EmptySize + (TableLayout * ((Strings.Count > 0 ? 1 : 0) + (Ints.Count > 0 ? 1 : 0) + (Floats.Count > 0 ? 1 : 0)));
         var inUse = new HashSet<int>();
         for (int i = 0; i < entries.Count; i++)
         {
@@ -124,13 +97,8 @@ internal sealed class PrefsData
             }
         }
 
-        foreach (int position in GivingWay.Choose(entries.ConvertAll(entry => entry.Size), layout + more, DataFiles.Quota, givesWayLast: inUse))
+        foreach (int position in GivingWayOf(entries.ConvertAll(entry => entry.Size), [Strings.Count, Ints.Count, Floats.Count], Size, more, inUse))
         {
-            if (Size + more <= GivingWay.Refilled(DataFiles.Quota))
-            {
-                break;
-            }
-
             var (table, key, _) = entries[position];
             _ = table switch
             {
@@ -144,11 +112,42 @@ internal sealed class PrefsData
         return gone;
     }
 
-    private void List<T>(List<(string Table, string Key, long Size)> entries, string name, Dictionary<string, T> table)
+    /// <summary>
+    /// The positions of the entries that give way, in that order, so that a file of <paramref name="size"/> bytes fits the
+    /// quota with <paramref name="more"/> besides. <paramref name="sizes"/> are the entries' bytes, the three tables' in
+    /// turn, as many of each as <paramref name="counts"/> tells. A table that loses its last entry gives back its layout
+    /// too, so a table's layout is counted as staying when the rule chooses, and what is left is measured after each.
+    /// </summary>
+    public static List<int> GivingWayOf(IReadOnlyList<long> sizes, int[] counts, long size, long more, IReadOnlySet<int>? inUse)
+    {
+        var gone = new List<int>();
+        if (size + more <= DataFiles.Quota)
+        {
+            return gone;
+        }
+
+        long layout = EmptySize + (TableLayout * counts.Count(count => count > 0));
+        int[] left = [.. counts];
+        foreach (int position in GivingWay.Choose(sizes, layout + more, DataFiles.Quota, givesWayLast: inUse))
+        {
+            if (size + more <= GivingWay.Refilled(DataFiles.Quota))
+            {
+                break;
+            }
+
+            int table = position < counts[0] ? 0 : position < counts[0] + counts[1] ? 1 : 2;
+            size -= sizes[position] + (--left[table] == 0 ? TableLayout : 0);
+            gone.Add(position);
+        }
+
+        return gone;
+    }
+
+    private static void List<T>(List<(string Table, string Key, long Size)> entries, string name, Dictionary<string, T> table)
     {
         foreach (var (key, value) in table)
         {
-            entries.Add((name, key, EntrySizeOf(table, key, value)));
+            entries.Add((name, key, EntrySizeOf(key, value)));
         }
     }
 
@@ -156,20 +155,14 @@ internal sealed class PrefsData
     {
         long held = Held(table, key);
         Size -= held;
-        if (ReferenceEquals(table, Strings))
-        {
-            unread.Remove(key);
-        }
-
         return held > 0 && table.Remove(key);
     }
 
     /// <summary>The bytes that the entry of the name takes in the table, with the table's own once it is its only one; 0 when it holds none.</summary>
     private long Held<T>(Dictionary<string, T> table, string key) =>
-        table.TryGetValue(key, out var value) ? EntrySizeOf(table, key, value) + (table.Count == 1 ? TableLayout : 0) : 0;
+        table.TryGetValue(key, out var value) ? EntrySizeOf(key, value) + (table.Count == 1 ? TableLayout : 0) : 0;
 
-    private long EntrySizeOf<T>(Dictionary<string, T> table, string key, T value) =>
-        value is null && ReferenceEquals(table, Strings) && unread.TryGetValue(key, out var held) ? held.Entry : EntrySize(JsonTexts.WrittenLength(key), WrittenValue(value));
+    private static long EntrySizeOf<T>(string key, T value) => EntrySize(JsonTexts.WrittenLength(key), WrittenValue(value));
 }
 
 /// <summary>Keeps the preferences on disk so that no crash, full disk or damaged file loses the last good save.</summary>
@@ -186,12 +179,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
     /// <summary>How many of the entries left out of a file, or giving way in a set, the log names; the rest it counts.</summary>
     public const int MostNamed = 5;
-
-    /// <summary>
-    /// The longest text, as written, that is read as soon as it is met; a longer one is only measured until all the file
-    /// holds is known, so that one that gives way costs no memory.
-    /// </summary>
-    private const long ReadAtOnce = 4096;
 
     /// <summary>How much the writer gathers before it hands it to the file.</summary>
     private const int WriteChunk = 1 << 16;
@@ -368,13 +355,42 @@ internal sealed class PrefsFile(string path, bool readOnly)
     /// The tables, and whether they hold all that the file does. An entry that does not fit its table is left out, and
     /// so is a name at the top that is no table, so that one bad value costs no other; a table named twice is read as one.
     /// When what the file holds would take more than the quota as written, its largest entries give way, one by one,
-    /// until the rest fit, as they would for a set.
+    /// until the rest fit, as they would for a set. The file is read twice: first only measuring each entry, a few bytes
+    /// apiece, so that what gives way is chosen before anything is held; then keeping the rest and telling of what is not.
     /// </summary>
     private static (PrefsData Data, bool Whole) Parse(ReadOnlySpan<byte> json, string file)
     {
-        var reader = new Utf8JsonReader(json, Leniency);
+        var measures = new Measures();
+        Plan? plan = null;
+        ExceptionDispatchInfo? failed = null;
+        try
+        {
+            Walk(json, new Reading(file, new PrefsData(), measures, null));
+            plan = measures.Plan();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            // The second reading tells of what it meets up to the same fault, keeping nothing, since nothing is kept.
+            (failed, plan) = (ExceptionDispatchInfo.Capture(exception), Plan.KeepingNothing);
+        }
+
+        // Each table is made as large as it will grow, once, rather than many times over as it fills.
         var data = new PrefsData();
-        var reading = new Reading(file, data);
+        int[] sizes = plan?.Kept ?? measures.Counts;
+        data.Strings.EnsureCapacity(sizes[0]);
+        data.Ints.EnsureCapacity(sizes[1]);
+        data.Floats.EnsureCapacity(sizes[2]);
+
+        var reading = new Reading(file, data, null, plan);
+        Walk(json, reading);
+        failed?.Throw();
+        reading.Finish();
+        return reading.AnyTable ? (data, reading.Whole) : throw new JsonException("It holds no preference table.");
+    }
+
+    private static void Walk(ReadOnlySpan<byte> json, Reading reading)
+    {
+        var reader = new Utf8JsonReader(json, Leniency);
         var tables = new HashSet<string>();
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
         {
@@ -383,7 +399,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var why = ReadName(ref reader, out string name, out _);
+            var why = ReadName(ref reader, decode: true, out string? name, out _);
             var written = reader.ValueSpan;
             reader.Read();
             if (why is not null)
@@ -400,10 +416,10 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
             bool table = name switch
             {
-                "strings" => reading.Table(ref reader, json, name, data.Strings, ReadString),
-                "ints" => reading.Table(ref reader, json, name, data.Ints, ReadInt),
-                "floats" => reading.Table(ref reader, json, name, data.Floats, ReadFloat),
-                _ => reading.Unknown(ref reader, name),
+                "strings" => reading.Table(ref reader, json, name, 0, reading.Data.Strings, ReadString),
+                "ints" => reading.Table(ref reader, json, name, 1, reading.Data.Ints, ReadInt),
+                "floats" => reading.Table(ref reader, json, name, 2, reading.Data.Floats, ReadFloat),
+                _ => reading.Unknown(ref reader, name!),
             };
             reading.AnyTable |= table;
         }
@@ -413,20 +429,17 @@ internal sealed class PrefsFile(string path, bool readOnly)
         {
             throw new JsonException("It holds more than a table of tables.");
         }
-
-        reading.Finish(json);
-        return reading.AnyTable ? (data, reading.Whole) : throw new JsonException("It holds no preference table.");
     }
 
     /// <summary>
     /// Why the name or text at the reader cannot be kept, or null when it can, with the bytes it takes as written. It is
     /// measured before it is read: one too long to keep is never held, and one that is not whole text costs no exception.
-    /// One that takes more than <paramref name="mostRead"/> is only measured, and its text is null.
+    /// Its text is read only when <paramref name="decode"/> asks for it, and is null otherwise.
     /// </summary>
-    private static string? ReadText(ref Utf8JsonReader reader, out string? text, out long written, long mostRead = long.MaxValue)
+    private static string? ReadText(ref Utf8JsonReader reader, bool decode, out string? text, out long written)
     {
         var measure = JsonTexts.Measure(reader.ValueSpan, mostWritten: DataFiles.Quota);
-        (text, written) = ("", measure.Written);
+        (text, written) = (null, measure.Written);
         if (measure.Written > DataFiles.Quota)
         {
             return TooLongToSave;
@@ -438,19 +451,15 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return "is not whole text";
         }
 
-        text = measure.Written <= mostRead ? reader.GetString() ?? "" : null;
+        text = decode ? reader.GetString() ?? "" : null;
         return null;
     }
 
-    /// <summary>Why the name at the reader cannot be kept, or null when it can, as <see cref="ReadText"/> tells, with the name read whole.</summary>
-    private static string? ReadName(ref Utf8JsonReader reader, out string name, out long written)
-    {
-        string? why = ReadText(ref reader, out string? text, out written);
-        name = text ?? "";
-        return why;
-    }
+    /// <inheritdoc cref="ReadText"/>
+    private static string? ReadName(ref Utf8JsonReader reader, bool decode, out string? name, out long written) =>
+        ReadText(ref reader, decode, out name, out written);
 
-    /// <summary>The text that a string value measured at its place in the file, whole text as it was found, reads as.</summary>
+    /// <summary>The text that a string or name measured at its place in the file, whole text as it was found, reads as.</summary>
     private static string TextAt(ReadOnlySpan<byte> json, int start)
     {
         var reader = new Utf8JsonReader(json[start..], Leniency);
@@ -458,6 +467,38 @@ internal sealed class PrefsFile(string path, bool readOnly)
         return reader.GetString() ?? "";
     }
 
+    /// <summary>A name's text as written in the log, read from its place in the file when it was not read yet.</summary>
+    private static string Quoted(string? key, ReadOnlySpan<byte> json, int start) => Log.Quote(key ?? TextAt(json, start));
+
+    /// <summary>
+    /// What the name at the reader stands for within its table, as the first reading tells names apart without holding
+    /// them: sixty-four bits of its text, hashed with a key of this run's own, so that no file can choose two that meet.
+    /// </summary>
+    private static ulong NameHash(ref Utf8JsonReader reader, int table)
+    {
+        var raw = reader.ValueSpan;
+        byte[]? rented = null;
+        if (reader.ValueIsEscaped)
+        {
+            rented = ArrayPool<byte>.Shared.Rent(raw.Length);
+            raw = rented.AsSpan(0, reader.CopyString(rented));
+        }
+
+        HashCode high = new(), low = new();
+        high.Add(table);
+        low.Add(~table);
+        low.Add(raw.Length);
+        high.AddBytes(raw);
+        low.AddBytes(raw);
+        if (rented is not null)
+        {
+            ArrayPool<byte>.Shared.Return(rented);
+        }
+
+        return ((ulong)(uint)high.ToHashCode() << 32) | (uint)low.ToHashCode();
+    }
+
+    /// <summary>A text is only measured here; it is read once it is known to be kept.</summary>
     private static Fit ReadString(ref Utf8JsonReader reader, out string result, out long written)
     {
         (result, written) = ("", 2);
@@ -466,12 +507,11 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return reader.TokenType == JsonTokenType.Null ? Fit.Belongs : Fit.DoesNotBelong;
         }
 
-        string? why = ReadText(ref reader, out string? text, out long length, mostRead: ReadAtOnce);
-        (result, written) = (text ?? "", written + length);
+        string? why = ReadText(ref reader, decode: false, out _, out long length);
+        written += length;
         return why switch
         {
-            null when text is null => Fit.Measured,
-            null => Fit.Belongs,
+            null => Fit.Measured,
             TooLongToSave => Fit.TooLong,
             _ => Fit.DoesNotBelong,
         };
@@ -525,10 +565,24 @@ internal sealed class PrefsFile(string path, bool readOnly)
         json.WriteEndObject();
     }
 
-    /// <summary>What one read of a file has left out, and its log: the first few it names, and the rest it counts.</summary>
-    private sealed class Reading(string file, PrefsData data)
+    /// <summary>
+    /// One reading of a file: the first only measures what belongs, into <paramref name="measures"/>, and tells of
+    /// nothing; the second keeps what <paramref name="plan"/> keeps, all when there is none, and tells of what is left
+    /// out, the first few by name and the rest by count. Both meet the entries that belong in the same order.
+    /// </summary>
+    private sealed class Reading(string file, PrefsData data, Measures? measures, Plan? plan)
     {
         private int leftOut;
+
+        /// <summary>The longest text, as written with its quotes, that is compared with the one before it to be held once.</summary>
+        private const long ShortText = 64;
+
+        /// <summary>How many entries that belong have been met so far.</summary>
+        private int belonging;
+
+        private string? lastText;
+
+        public PrefsData Data => data;
 
         public bool AnyTable { get; set; }
 
@@ -536,23 +590,29 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         public void LeaveOut(string why)
         {
-            if (++leftOut <= MostNamed)
+            if (measures is null && ++leftOut <= MostNamed)
             {
                 Log.Warning($"{file}: {why}");
             }
         }
 
-        /// <summary>Has the largest entries give way until what is kept fits the quota, then reads the texts that are kept.</summary>
-        public void Finish(ReadOnlySpan<byte> json)
+        /// <summary>Tells of what gave way, in the order that it did.</summary>
+        public void Finish()
         {
-            foreach (var (table, key) in data.GiveWay(0))
+            if (plan is not null)
             {
-                LeaveOut($"\"{Log.Quote(key)}\" in \"{table}\" gives way, since with it the preferences would take more than {QuotaInWords}.");
+                foreach (var (table, key) in plan.Named)
+                {
+                    GaveWay(table, key);
+                }
+
+                leftOut += plan.GoneCount - plan.Named.Count;
             }
 
-            foreach (var (key, start) in data.TakeUnread())
+            // Two names of a table that the first reading could not tell apart are brought back within the quota here.
+            foreach (var (table, key) in data.GiveWay(0))
             {
-                data.Strings[key] = TextAt(json, start);
+                GaveWay(table, key);
             }
 
             if (leftOut > MostNamed)
@@ -568,7 +628,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             return false;
         }
 
-        public bool Table<T>(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, string name, Dictionary<string, T> table, EntryReader<T> read)
+        public bool Table<T>(ref Utf8JsonReader reader, ReadOnlySpan<byte> json, string name, int tableIndex, Dictionary<string, T> table, EntryReader<T> read)
         {
             if (reader.TokenType != JsonTokenType.StartObject)
             {
@@ -578,12 +638,16 @@ internal sealed class PrefsFile(string path, bool readOnly)
             }
 
             // Only a name repeated in the same table is told of: one repeated from a table of the same name before it was.
-            var keys = new HashSet<string>();
+            // A table met for the first time holds only the names that this one gave, so no other set is needed for it.
+            measures?.StartTable();
+            HashSet<string>? keys = measures is null && plan is null && table.Count > 0 ? [] : null;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                var why = ReadName(ref reader, out string key, out long keyWritten);
+                int nameStart = (int)reader.TokenStartIndex;
+                bool wanted = measures is null && plan?.Wants(belonging) != false;
+                var why = ReadName(ref reader, wanted, out string? key, out long keyWritten);
+                ulong hash = measures is not null && why is null ? NameHash(ref reader, tableIndex) : 0;
                 var written = reader.ValueSpan;
-                string quoted = why is null ? Log.Quote(key) : Log.Quote(written);
                 reader.Read();
                 int start = (int)reader.TokenStartIndex;
                 T value = default!;
@@ -600,37 +664,254 @@ internal sealed class PrefsFile(string path, bool readOnly)
                 if (why is not null)
                 {
                     // Written as it stands in the file, so that the log holds no broken text either.
-                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its name {why}.");
+                    LeaveOut($"\"{Log.Quote(written)}\" is left out of \"{name}\", since its name {why}.");
                 }
                 else if (fit == Fit.TooLong || (fit is Fit.Belongs or Fit.Measured && PrefsData.SizeAlone(entry) > DataFiles.Quota))
                 {
-                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", since its text {TooLongToSave}.");
+                    LeaveOut($"\"{Quoted(key, json, nameStart)}\" is left out of \"{name}\", since its text {TooLongToSave}.");
                 }
                 else if (fit == Fit.DoesNotBelong)
                 {
                     // As it stands in the file too, since a value that is not whole text cannot be read as one.
-                    LeaveOut($"\"{quoted}\" is left out of \"{name}\", where {Log.Quote(json[start..(int)reader.BytesConsumed])} does not belong.");
+                    LeaveOut($"\"{Quoted(key, json, nameStart)}\" is left out of \"{name}\", where {Log.Quote(json[start..(int)reader.BytesConsumed])} does not belong.");
+                }
+                else if (measures is not null)
+                {
+                    measures.Add(hash, entry, tableIndex);
+                    belonging++;
                 }
                 else
                 {
                     // The last that belongs is kept; one that does not has hidden nothing.
-                    if (fit == Fit.Measured)
+                    int at = belonging++;
+                    bool repeated = plan is null ? (keys is null ? table.ContainsKey(key!) : !keys.Add(key!)) : plan.Repeats(at);
+                    if (plan?.IsSuperseded(at) == true)
                     {
-                        data.PutUnread(key, entry, start);
+                        // Its value is never read: the last of the name is put in its place.
+                        if (plan.Keeps(at))
+                        {
+                            data.Put(table, key!, default!, PrefsData.EntrySize(keyWritten, PrefsData.WrittenValue<T>(default!)));
+                        }
+                    }
+                    else if (plan?.Keeps(at) != false)
+                    {
+                        if (fit == Fit.Measured)
+                        {
+                            // The reader still stands on the text, which a skip leaves where it is. A short text that is
+                            // the same as the last is held once, as a file of many alike costs no more than one of few.
+                            string? last = lastText;
+                            lastText = last is not null && valueWritten <= ShortText && reader.ValueTextEquals(last) ? last : reader.GetString() ?? "";
+                            value = (T)(object)lastText;
+                        }
+
+                        data.Put(table, key!, value, entry);
                     }
                     else
                     {
-                        data.Put(table, key, value, entry);
+                        plan.GivesWay(at, name, key);
                     }
 
-                    if (!keys.Add(key))
+                    if (repeated)
                     {
-                        LeaveOut($"\"{quoted}\" is given more than once in \"{name}\"; the last is kept.");
+                        LeaveOut($"\"{Quoted(key, json, nameStart)}\" is given more than once in \"{name}\"; the last is kept.");
                     }
                 }
             }
 
             return true;
+        }
+
+        private void GaveWay(string table, string key) =>
+            LeaveOut($"\"{Log.Quote(key)}\" in \"{table}\" gives way, since with it the preferences would take more than {QuotaInWords}.");
+    }
+
+    /// <summary>
+    /// What the first reading learns of each entry that belongs, in the file's order: its name's hash, and the bytes it
+    /// takes with the table that holds it, twelve bytes in all; and where each table begins, for names repeated in it.
+    /// </summary>
+    private sealed class Measures
+    {
+        /// <summary>The bits of a size that hold the table.</summary>
+        private const int TableShift = 30;
+
+        private readonly List<int> tableStarts = [];
+        private readonly bool[] tablesUsed = new bool[3];
+        private ulong[] hashes = new ulong[64];
+        private int[] sizes = new int[64];
+        private int count;
+
+        /// <summary>What the file takes as written with every entry kept, one given twice counted twice.</summary>
+        private long total = PrefsData.EmptySize;
+
+        public void StartTable() => tableStarts.Add(count);
+
+        public void Add(ulong hash, long entry, int table)
+        {
+            if (count == sizes.Length)
+            {
+                Array.Resize(ref hashes, count * 2);
+                Array.Resize(ref sizes, count * 2);
+            }
+
+            (hashes[count], sizes[count]) = (hash, (int)entry | (table << TableShift));
+            count++;
+            Counts[table]++;
+            total += entry + (tablesUsed[table] ? 0 : PrefsData.TableLayout);
+            tablesUsed[table] = true;
+        }
+
+        /// <summary>
+        /// What the second reading keeps, or null when all of it fits, which a name given twice only makes smaller. Each
+        /// name is one entry, at the place of its first and with the size of its last; the one rule chooses among them
+        /// in the order that the tables are written.
+        /// </summary>
+        /// <summary>How many entries of each table belong, one given twice counted twice: as many as the tables will hold at most.</summary>
+        public int[] Counts { get; } = new int[3];
+
+        public Plan? Plan()
+        {
+            if (total <= DataFiles.Quota)
+            {
+                return null;
+            }
+
+            // The entries by name, each name's in the file's order; the hashes then make room for the names' own.
+            int[] order = new int[count];
+            for (int i = 0; i < count; i++)
+            {
+                order[i] = i;
+            }
+
+            Array.Sort(hashes, order, 0, count);
+            int[] nameOf = new int[count];
+            var repeats = new BitArray(count);
+            var superseded = new BitArray(count);
+            int names = 0;
+            for (int run = 0; run < count;)
+            {
+                int end = run + 1;
+                while (end < count && hashes[end] == hashes[run])
+                {
+                    end++;
+                }
+
+                Array.Sort(order, run, end - run);
+                for (int i = run; i < end; i++)
+                {
+                    nameOf[order[i]] = names;
+                    repeats[order[i]] = i > run && CallOf(order[i]) == CallOf(order[i - 1]);
+                    superseded[order[i]] = i < end - 1;
+                }
+
+                // Where the table comes first, then the file's order; and the entry whose size counts.
+                int first = order[run];
+                (hashes[names], order[names]) = (((ulong)(sizes[first] >>> TableShift) << 32) | (uint)first, order[end - 1]);
+                names++;
+                run = end;
+            }
+
+            int[] byPlace = new int[names];
+            int[] counts = new int[3];
+            for (int i = 0; i < names; i++)
+            {
+                byPlace[i] = i;
+                counts[(int)(hashes[i] >> 32)]++;
+            }
+
+            Array.Sort(hashes, byPlace, 0, names);
+            var sizeOf = new Sizes(sizes, order, byPlace);
+            long size = PrefsData.EmptySize + (PrefsData.TableLayout * counts.Count(n => n > 0));
+            for (int i = 0; i < names; i++)
+            {
+                size += sizeOf[i];
+            }
+
+            var gone = PrefsData.GivingWayOf(sizeOf, counts, size, 0, null);
+            var nameGone = new BitArray(names);
+            var named = new Dictionary<int, int>();
+            foreach (var (rank, place) in gone.Index())
+            {
+                nameGone[byPlace[place]] = true;
+                if (rank < MostNamed)
+                {
+                    named[order[byPlace[place]]] = rank;
+                }
+            }
+
+            var keeps = new BitArray(count);
+            int[] kept = new int[3];
+            for (int i = 0; i < count; i++)
+            {
+                keeps[i] = !nameGone[nameOf[i]];
+                kept[sizes[i] >>> TableShift] += keeps[i] && !superseded[i] ? 1 : 0;
+            }
+
+            return new(keeps, repeats, superseded, named, gone.Count) { Kept = kept };
+        }
+
+        /// <summary>Which of the tables that the file gives, counting a table given twice twice, holds the entry met at <paramref name="at"/>.</summary>
+        private int CallOf(int at)
+        {
+            int found = tableStarts.BinarySearch(at);
+            return found >= 0 ? LastStartingAt(found) : ~found - 1;
+        }
+
+        /// <summary>Of tables that began at one place, since all but the last were empty, the last.</summary>
+        private int LastStartingAt(int found)
+        {
+            while (found + 1 < tableStarts.Count && tableStarts[found + 1] == tableStarts[found])
+            {
+                found++;
+            }
+
+            return found;
+        }
+
+        /// <summary>The names' sizes in the order that the rule takes them.</summary>
+        private sealed class Sizes(int[] sizes, int[] last, int[] byPlace) : IReadOnlyList<long>
+        {
+            public int Count => byPlace.Length;
+
+            public long this[int index] => sizes[last[byPlace[index]]] & ((1 << TableShift) - 1);
+
+            public IEnumerator<long> GetEnumerator() => Enumerable.Range(0, Count).Select(i => this[i]).GetEnumerator();
+
+            IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+        }
+    }
+
+    /// <summary>What the second reading of a file past its quota keeps, by the place of each entry that belongs.</summary>
+    private sealed class Plan(BitArray keeps, BitArray repeats, BitArray superseded, Dictionary<int, int> named, int goneCount)
+    {
+        private readonly (string Table, string Key)[] names = new (string, string)[named.Count];
+
+        /// <summary>For a file that could not be read to its end: nothing is kept, and only what is left out is told of.</summary>
+        public static Plan KeepingNothing => new(new BitArray(0), new BitArray(0), new BitArray(0), [], 0);
+
+        public int GoneCount => goneCount;
+
+        /// <summary>How many names each table keeps, so that it is made as large as it grows once.</summary>
+        public int[] Kept { get; init; } = new int[3];
+
+        /// <summary>The first few that give way, in the order that they do.</summary>
+        public IReadOnlyList<(string Table, string Key)> Named => names;
+
+        public bool Keeps(int at) => at < keeps.Length && keeps[at];
+
+        public bool Repeats(int at) => at < repeats.Length && repeats[at];
+
+        /// <summary>Whether a later entry of the same name replaces this one: it only holds that name's place.</summary>
+        public bool IsSuperseded(int at) => at < superseded.Length && superseded[at];
+
+        /// <summary>Whether the entry's name is read: it is kept, or named as giving way.</summary>
+        public bool Wants(int at) => Keeps(at) || named.ContainsKey(at);
+
+        public void GivesWay(int at, string table, string? key)
+        {
+            if (named.TryGetValue(at, out int rank))
+            {
+                names[rank] = (table, key!);
+            }
         }
     }
 }

@@ -677,6 +677,40 @@ public sealed class PrefsTests : IDisposable
     }
 
     /// <summary>
+    /// A file of millions of tiny entries, twice the quota, costs its read little more than a full file does: what gives
+    /// way is chosen from the entries' sizes alone, and only what is kept is read. The game's own entry, small, is kept;
+    /// a name given twice counts at its last value, and the longest names give way, the latest first.
+    /// </summary>
+    [Fact]
+    public void AFileOfManyTinyEntriesPastTheQuotaCostsLittleMoreThanAFullOne()
+    {
+        const int Entries = 1_700_000;
+        var file = new System.Text.StringBuilder("{\"strings\": {\"Money\": \"1\", \"Pad\": \"old\"");
+        for (int n = 0; n < Entries; n++)
+        {
+            file.Append(System.Globalization.CultureInfo.InvariantCulture, $",\n    \"k{n}\": \"v\"");
+        }
+
+        file.Append(",\"Pad\": \"new\"}, \"ints\": {\"Lv\": 7}}");
+        File.WriteAllText(folder.File("prefs.json"), file.ToString());
+        long length = file.Length;
+
+        Sandbox.Bare(host =>
+        {
+            Assert.Equal(("1", "new", 7), (Prefs.GetString("Money"), Prefs.GetString("Pad"), Prefs.GetInt("Lv")));
+            Assert.True(Prefs.HasKey("k0") && Prefs.HasKey("k99999") && !Prefs.HasKey($"k{Entries - 1}"));
+            var gaveWay = host.Logged.Where(entry => entry.Message.Contains("gives way")).Select(entry => entry.Message[..entry.Message.IndexOf(", since")]);
+            Assert.Equal([$"prefs.json: \"k{Entries - 1}\" in \"strings\" gives way", $"prefs.json: \"k{Entries - 2}\" in \"strings\" gives way"], gaveWay.Take(2));
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Prefs.AsSaved(() => 0);
+            long read = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Each entry it holds costs a few dozen bytes, and each that gives way a few; all of them read cost twenty times the file.
+            Assert.InRange(read, 0, 10 * length);
+        }, folder.Path);
+    }
+
+    /// <summary>
     /// A million entries that do not belong cost a few lines of the log, which keeps what it held before them; and the
     /// game's own text too long to save is refused, so that it fails no save of the rest.
     /// </summary>

@@ -268,6 +268,34 @@ public class PluginTests
         Assert.True(new FileInfo(list).Length is > 6 << 20 and <= 16 << 20);
     }
 
+    /// <summary>
+    /// A list of a million tiny entries, each of which takes far more as written, is read at little more than the cost of
+    /// the entries that it keeps: what the first reading held is dropped once the list is past its quota, and what gives
+    /// way past the few that the log names is passed over unread.
+    /// </summary>
+    [Fact]
+    public void AListOfManyTinyEntriesPastItsQuotaCostsLittleMoreThanWhatItKeeps() => Sandbox.Bare(host =>
+    {
+        const int Entries = 1_000_000;
+        string list = Path.Combine(App.DataFolder, "notifications.json");
+        File.WriteAllText(list, "[" + string.Join(",", Enumerable.Range(0, Entries).Select(id => $"{{\"id\":{id}}}")) + "]");
+        long length = new FileInfo(list).Length;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var kept = Json.LoadList<NotificationPlugin.Entry>(list);
+        long read = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(Json.SizeOf(kept), DataFiles.Quota - (DataFiles.Quota / 32), DataFiles.Quota);
+        Assert.Equal([0, 1, 2], kept.Take(3).Select(entry => entry.id));
+        var told = host.Logged.Where(entry => entry.Message.Contains("give")).Select(entry => entry.Message).ToList();
+        Assert.Equal(11, told.Count);
+        Assert.StartsWith($"notifications.json: notification {kept.Count} gives way", told[0]);
+        Assert.Equal($"notifications.json: {Entries - kept.Count:N0} entries in all give way to the rest.", told[^1]);
+        // The first reading makes and measures each entry's record, some twenty-five times what the file spells it in;
+        // reading again each that gives way, only to count it, would cost nearly half as much again.
+        Assert.InRange(read, 0, 32 * length);
+    });
+
     [Fact]
     public void TheLargestEntryOfAListPastItsQuotaGivesWayToTheRest()
     {
