@@ -40,12 +40,12 @@ public abstract class Collider2D : Component
         get
         {
             var holder = Owner;
-            while (holder is not null && holder.Get<RigidBody2D>() is not { IsRunning: true })
+            while (holder is not null && BodyOn(holder) is not { IsRunning: true })
             {
                 holder = holder.Parent;
             }
 
-            return holder?.Get<RigidBody2D>();
+            return holder is null ? null : BodyOn(holder);
         }
     }
 
@@ -136,6 +136,25 @@ public abstract class Collider2D : Component
 
     /// <summary>Convex pieces of at most eight points each, about the offset.</summary>
     private protected abstract Vector2[][] CutPieces();
+
+    /// <summary>
+    /// As <see cref="SceneObject.Get{T}"/>, which every physics step would otherwise ask of each collider. A type test
+    /// against a type argument goes through the runtime's cache of such tests, which is dropped whenever an unloaded
+    /// assembly context is collected and then allocated afresh by whichever thread tests next.
+    /// </summary>
+    private static RigidBody2D? BodyOn(SceneObject holder)
+    {
+        var components = holder.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RigidBody2D body)
+            {
+                return body;
+            }
+        }
+
+        return null;
+    }
 
     private protected void Reshape() => (localPieces, placedVersion) = (null, null);
 

@@ -1,3 +1,5 @@
+using System.Runtime.Loader;
+
 namespace Lanterns.Tests.Engine;
 
 public class Physics2DTests
@@ -208,8 +210,20 @@ public class Physics2DTests
         }
 
         BytesOverFrames();
+        ForgetTypeTests();
         Assert.Equal(0, BytesOverFrames());
     });
+
+    /// <summary>
+    /// Collects an unloaded assembly context, as other tests' sandboxes are at any moment, which makes the runtime drop
+    /// its cache of type tests. The next thread to need one then allocates the cache afresh.
+    /// </summary>
+    private static void ForgetTypeTests()
+    {
+        new AssemblyLoadContext(null, isCollectible: true).Unload();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 
     private static SceneObject Spawn(Vector2 at, params Component[] components) =>
         new SceneObject { Position = at.WithZ(), Components = [.. components, new Listener()] }.Spawn();
