@@ -210,8 +210,9 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
     /// <summary>
     /// The save: the file, or its backup where the file is missing, unreadable or read only in part. The game writes no
-    /// file that reads back in part, so beside a file read in part a whole backup is the game's last save. A file that is read in part is kept as it stood before it is next replaced, and
-    /// so is a backup read in part, whichever of the two is read.
+    /// file that reads back in part, so beside a file read in part a whole backup is the game's last save. A file that is
+    /// read in part is kept as it stood before it is next replaced, and so is a backup read in part, whichever of the two
+    /// is read.
     /// </summary>
     public PrefsData Read()
     {
@@ -399,7 +400,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
 
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var why = ReadName(ref reader, decode: true, out string? name, out _);
+            var why = ReadText(ref reader, decode: true, out string? name, out _);
             var written = reader.ValueSpan;
             reader.Read();
             if (why is not null)
@@ -454,10 +455,6 @@ internal sealed class PrefsFile(string path, bool readOnly)
         text = decode ? reader.GetString() ?? "" : null;
         return null;
     }
-
-    /// <inheritdoc cref="ReadText"/>
-    private static string? ReadName(ref Utf8JsonReader reader, bool decode, out string? name, out long written) =>
-        ReadText(ref reader, decode, out name, out written);
 
     /// <summary>The text that a string or name measured at its place in the file, whole text as it was found, reads as.</summary>
     private static string TextAt(ReadOnlySpan<byte> json, int start)
@@ -645,7 +642,7 @@ internal sealed class PrefsFile(string path, bool readOnly)
             {
                 int nameStart = (int)reader.TokenStartIndex;
                 bool wanted = measures is null && plan?.Wants(belonging) != false;
-                var why = ReadName(ref reader, wanted, out string? key, out long keyWritten);
+                var why = ReadText(ref reader, wanted, out string? key, out long keyWritten);
                 ulong hash = measures is not null && why is null ? NameHash(ref reader, tableIndex) : 0;
                 var written = reader.ValueSpan;
                 reader.Read();
@@ -760,14 +757,14 @@ internal sealed class PrefsFile(string path, bool readOnly)
             tablesUsed[table] = true;
         }
 
+        /// <summary>How many entries of each table belong, one given twice counted twice: as many as the tables will hold at most.</summary>
+        public int[] Counts { get; } = new int[3];
+
         /// <summary>
         /// What the second reading keeps, or null when all of it fits, which a name given twice only makes smaller. Each
         /// name is one entry, at the place of its first and with the size of its last; the one rule chooses among them
         /// in the order that the tables are written.
         /// </summary>
-        /// <summary>How many entries of each table belong, one given twice counted twice: as many as the tables will hold at most.</summary>
-        public int[] Counts { get; } = new int[3];
-
         public Plan? Plan()
         {
             if (total <= DataFiles.Quota)
