@@ -75,8 +75,9 @@ public sealed class BoundedFile(string path, long maxBytes = 1 << 20)
     /// </summary>
     private Moved MakeRoom(bool mayNotBeOpened)
     {
-        bool isFile = DataFiles.IsRegularFile(path);
-        if (isFile ? !mayNotBeOpened && new FileInfo(path).Length < maxBytes : !Path.Exists(path))
+        var kind = FileNode.At(path).Kind;
+        bool isFile = kind == FileKind.File;
+        if (isFile ? !mayNotBeOpened && new FileInfo(path).Length < maxBytes : kind == FileKind.Nothing)
         {
             return Moved.Nothing;
         }

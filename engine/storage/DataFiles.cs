@@ -172,7 +172,7 @@ public static class DataFiles
                 stream.Flush(flushToDisk);
             }
 
-            if (Path.Exists(path) && !IsRegularFile(path))
+            if (FileNode.At(path).Kind is not (FileKind.Nothing or FileKind.File))
             {
                 // No file can be renamed over a folder, and a link, pipe or device renamed over would be lost.
                 ToldSetAside(path, SetAside(path));
